@@ -1,0 +1,20 @@
+using Stardrift.Platform.App;
+using Stardrift.Platform.Input;
+using Stardrift.Platform.Storage;
+using Stardrift.Platform.Timing;
+
+namespace Stardrift.Platform.Hosting;
+
+/// <summary>What a host hands the engine: the replaceable services behind time, input, storage and the log.</summary>
+public sealed class EngineServices
+{
+    public required ILog Log { get; init; }
+    public required ISettingsStore Settings { get; init; }
+    public required IWallClock WallClock { get; init; }
+    public required IInputSource Input { get; init; }
+    public bool IsDevelopment { get; init; }
+    /// <summary>Tests want a failing component to fail the test; the game logs and carries on.</summary>
+    public bool RethrowComponentErrors { get; init; }
+    /// <summary>Folder the resources load from (the game's assets/).</summary>
+    public string AssetsRoot { get; init; } = "assets";
+}

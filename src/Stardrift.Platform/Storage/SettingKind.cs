@@ -1,0 +1,8 @@
+namespace Stardrift.Platform.Storage;
+
+internal enum SettingKind : byte
+{
+    Int,
+    Float,
+    String,
+}
