@@ -114,3 +114,23 @@ public sealed partial class Engine
 }
 
 public sealed class ComponentException(string where, Exception inner) : Exception($"{where}: {inner.Message}", inner);
+
+public sealed partial class Engine
+{
+    public Rendering.RenderRegistry Renderables { get; } = new();
+
+    /// <summary>The main camera of the loaded scenes, cached until it is destroyed or switched off.</summary>
+    public Rendering.Camera? MainCamera
+    {
+        get
+        {
+            if (mainCamera is not { IsActiveAndEnabled: true }) mainCamera = Rendering.Camera.Main(this);
+            return mainCamera;
+        }
+    }
+
+    Rendering.Camera? mainCamera;
+
+    /// <summary>Draws the user interface after the world; set by the UI system.</summary>
+    public Rendering.IUiDrawer? UiDrawer { get; set; }
+}

@@ -34,7 +34,7 @@ public static class LevelArt
         var bubble = S.Circle(cx, cy, r);
         c.Glow(bubble, Rgba.Hex("#ff9ad0"), 5, BlendMode.Normal, 0.25f);
         c.Fill(bubble, Paints.Radial(cx - 6, cy - 8, r * 1.15f, Rgba.Hex("#ffe6f4", 0.18f), Rgba.Hex("#ffb3dd", 0.28f), Rgba.Hex("#ff7ac3", 0.55f)));
-        MagnetShape.Draw(c, cx, cy + 2, 17, -0.45f, 2.5f);
+        MagnetShape.Draw(c, cx, cy + 3, 20, -0.45f, 2.5f);
         c.Fill(S.Ring(cx, cy, r - 1, 2.5f), Rgba.Hex("#ffffff", 0.7f));
         var shine = S.Arc(cx, cy, r - 7, MathF.PI * 1.05f, MathF.PI * 1.45f, 4.5f);
         c.Fill(shine, Rgba.White.WithA(0.85f));

@@ -27,19 +27,22 @@ public static class RockArt
         var c = new Canvas(v.W, v.H);
         var rng = new Rng((ulong)v.Seed);
         float cx = v.W / 2f, cy = v.H / 2f, rx = v.W * 0.42f, ry = v.H * 0.42f;
-        var lumps = new List<IShape> { S.Ellipse(cx, cy, rx * 0.86f, ry * 0.86f) };
-        for (var i = 0; i < 4; i++)
+        // A chunky polygon with uneven radii, rounded off and roughened, reads as a rock rather than a ball.
+        var corners = rng.Int(8, 12);
+        var pts = new System.Numerics.Vector2[corners];
+        var round = MathF.Min(rx, ry) * 0.22f;
+        for (var i = 0; i < corners; i++)
         {
-            var a = rng.Range(0, MathF.Tau);
-            var rr = rng.Range(0.35f, 0.5f);
-            lumps.Add(S.Circle(cx + MathF.Cos(a) * rx * 0.45f, cy + MathF.Sin(a) * ry * 0.45f, MathF.Min(rx, ry) * rr));
+            var a = i * MathF.Tau / corners + rng.Range(-0.2f, 0.2f);
+            var k = rng.Range(0.72f, 1f);
+            pts[i] = new System.Numerics.Vector2(cx + MathF.Cos(a) * (rx - round) * k, cy + MathF.Sin(a) * (ry - round) * k);
         }
-        var body = S.Blob(v.W * 0.12f, [.. lumps]).Rough(v.W * 0.03f, 0.05f, v.Seed);
+        var body = S.Polygon(pts).Grow(round).Rough(v.W * 0.025f, 0.06f, v.Seed);
         var baseColor = Rgba.Hex(v.Color);
         var ink = Palette.InkFor(baseColor);
         var outline = MathF.Max(2.5f, v.W * 0.028f);
         c.Fill(body.Grow(outline), ink);
-        c.Fill(body, Shade.Pillow(body, Texture(baseColor, v.Seed, cx, cy, rx, ry), v.W * 0.22f, 0.55f));
+        c.Fill(body, Shade.Pillow(body, Texture(baseColor, v.Seed, cx, cy, rx, ry), v.W * 0.3f, 0.7f));
         var count = 3 + v.W / 50;
         for (var i = 0; i < count; i++)
         {
@@ -69,9 +72,10 @@ public static class RockArt
     public static void Crater(Canvas c, float x, float y, float r, Rgba baseColor)
     {
         var hole = S.Ellipse(x, y, r, r * 0.85f);
-        c.Fill(hole.Grow(r * 0.18f), baseColor.Lighten(0.18f), BlendMode.Atop, 0.55f);
-        c.Fill(hole, baseColor.Darken(0.3f), BlendMode.Atop);
-        c.Fill(hole.Minus(S.Ellipse(x + r * 0.25f, y + r * 0.3f, r, r * 0.85f)), baseColor.Darken(0.6f), BlendMode.Atop, 0.8f);
-        c.Fill(hole.And(S.Ellipse(x + r * 0.3f, y + r * 0.35f, r * 0.7f, r * 0.55f)), baseColor.Darken(0.15f), BlendMode.Atop, 0.8f);
+        // Raised lip lit on the lower right, a bowl in shadow on the upper left.
+        c.Fill(hole.Grow(r * 0.22f).Minus(S.Ellipse(x - r * 0.2f, y - r * 0.2f, r * 1.1f, r * 0.95f)), baseColor.Lighten(0.35f), BlendMode.Atop, 0.8f);
+        c.Fill(hole.Grow(r * 0.22f).And(S.Ellipse(x - r * 0.25f, y - r * 0.25f, r * 1.1f, r * 0.95f)).Minus(hole), baseColor.Lighten(0.12f), BlendMode.Atop, 0.6f);
+        c.Fill(hole, baseColor.Darken(0.32f), BlendMode.Atop);
+        c.Fill(hole.Minus(S.Ellipse(x + r * 0.3f, y + r * 0.35f, r, r * 0.85f)), baseColor.Darken(0.62f), BlendMode.Atop, 0.9f);
     }
 }

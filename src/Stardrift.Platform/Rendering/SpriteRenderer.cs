@@ -1,0 +1,39 @@
+using Microsoft.Xna.Framework;
+using Stardrift.Platform.Objects;
+
+namespace Stardrift.Platform.Rendering;
+
+/// <summary>Draws a sprite at its object's world placement, under the main camera. Lower sorting orders draw first;
+/// within one order, farther objects (larger z) draw first.</summary>
+public sealed class SpriteRenderer : Component, IFadable
+{
+    public Sprite? Sprite;
+    public Color Color = Color.White;
+    public int SortingOrder;
+    public bool FlipX;
+    public bool FlipY;
+    /// <summary>Draw size in world units for nine-sliced sprites; zero uses the sprite's own size.</summary>
+    public Vector2 Size;
+
+    public float Alpha
+    {
+        get => Color.A / 255f;
+        set => Color = new Color(Color.R, Color.G, Color.B, (byte)Math.Clamp((int)MathF.Round(value * 255f), 0, 255));
+    }
+
+    /// <summary>World-space bounds of the drawn sprite, ignoring rotation.</summary>
+    public (Vector2 min, Vector2 max) Bounds
+    {
+        get
+        {
+            if (Sprite is null) return (Transform.Position2, Transform.Position2);
+            var scale = Transform.LossyScale;
+            var size = (Size == Vector2.Zero ? Sprite.WorldSize : Size) * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+            var min = Transform.Position2 - size * Sprite.Pivot;
+            return (min, min + size);
+        }
+    }
+
+    protected internal override void OnEnable() => Engine.Renderables.Add(this);
+    protected internal override void OnDisable() => Engine.Renderables.Remove(this);
+}
