@@ -11,7 +11,7 @@ internal static class AtomicFile
     /// </summary>
     public static void Replace(string path, byte[] contents)
     {
-        string temp = path;
+        string temp = path + TempSuffix;
         try
         {
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1))
@@ -19,7 +19,7 @@ internal static class AtomicFile
                 stream.Write(contents);
                 stream.Flush(flushToDisk: true);
             }
-            
+            File.Move(temp, path, overwrite: true);
         }
         catch
         {

@@ -27,10 +27,4 @@ internal readonly struct SettingValue : IEquatable<SettingValue>
 
     public override bool Equals(object? obj) => obj is SettingValue other && Equals(other);
     public override int GetHashCode() => HashCode.Combine(Kind, bits, text);
-    public override string ToString() => Kind switch
-    {
-        SettingKind.Int => $"int {Int}",
-        SettingKind.Float => $"float {Float.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}",
-        _ => $"string \"{String}\"",
-    };
 }

@@ -86,6 +86,24 @@ public class FileSettingsStoreTests
     }
 
     [Fact]
+    public void BackgroundWritesLandInFrameOrder()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("settings.json");
+        var store = new FileSettingsStore(path, new MemoryLog());
+        for (int frame = 1; frame <= 300; frame++)
+        {
+            store.SetInt("frame", frame);
+            store.SetString("trail", new string('x', frame));
+            store.EndOfFrame();
+        }
+        store.Shutdown();
+
+        using var reloaded = new FileSettingsStore(path, new MemoryLog());
+        Assert.Equal((300, 300), (reloaded.GetInt("frame"), reloaded.GetString("trail").Length));
+    }
+
+    [Fact]
     public void UnchangedFramesAndReadsAllocateNothing()
     {
         using var folder = new TempFolder();

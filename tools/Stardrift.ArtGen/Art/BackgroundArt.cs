@@ -1,8 +1,15 @@
+using Stardrift.ArtGen.Art.Backgrounds;
 using Stardrift.ArtGen.Output;
 
 namespace Stardrift.ArtGen.Art;
 
+/// <summary>Full-screen 1920x1080 backdrops for the planets, the title, the cabin and the planet menu.</summary>
 public static class BackgroundArt
 {
-    public static void Draw(SpriteSet set) { }
+    public static void Draw(SpriteSet set)
+    {
+        set.Add("Sprites/Backgrounds/verdant", VerdantBackground.Render(), "Verdant planet level backdrop: teal sky over green hills");
+        set.Add("Sprites/Backgrounds/glacia", GlaciaBackground.Render(), "Glacia planet level backdrop: aurora over icy peaks");
+        set.Add("Sprites/Backgrounds/ember", EmberBackground.Render(), "Ember planet level backdrop: red sky over volcanoes and lava");
+    }
 }

@@ -1,0 +1,157 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Stardrift.Platform.Rendering;
+
+namespace Stardrift.Platform.Hosting.Desktop;
+
+/// <summary>The MonoGame window: feeds the engine one step per update with the real elapsed time, draws the world and
+/// the UI, follows resizes, toggles fullscreen with F11 and Alt+Enter, and turns focus and close requests into the
+/// application's events.</summary>
+public sealed class DesktopHost : Game
+{
+    readonly GraphicsDeviceManager graphics;
+    readonly Engine engine;
+    readonly string dataFolder;
+    readonly Action<Engine> startUp;
+    MonoGameDrawBatch? batch;
+    WorldRenderer? renderer;
+    WindowSettings window;
+    Rectangle windowedBounds;
+    bool togglePressed;
+    volatile bool terminateRequested;
+    bool everFocused;
+
+    internal DesktopHost(Engine engine, string dataFolder, Action<Engine> startUp)
+    {
+        this.engine = engine;
+        this.dataFolder = dataFolder;
+        this.startUp = startUp;
+        window = WindowSettings.Load(dataFolder, engine.Log);
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = window.Width,
+            PreferredBackBufferHeight = window.Height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            SynchronizeWithVerticalRetrace = false,
+            IsFullScreen = window.FullScreen,
+            HardwareModeSwitch = false,
+        };
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        InactiveSleepTime = TimeSpan.Zero;
+        Window.AllowUserResizing = true;
+        Window.Title = "Stardrift";
+        Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        Activated += (_, _) => { everFocused = true; engine.App.SetFocus(true); };
+        Deactivated += (_, _) => engine.App.SetFocus(false);
+        engine.App.Quitting += () => Exit();
+    }
+
+    /// <summary>Frames run this long apart at most when the window has lost focus (and had it before); zero for benchmarks.</summary>
+    public TimeSpan UnfocusedSleep { get; set; } = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>Asks the game to quit as the close button does (SIGTERM); safe from any thread.</summary>
+    public void RequestTerminate() => terminateRequested = true;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        windowedBounds = new Rectangle(0, 0, window.Width, window.Height);
+        FollowWindowSize();
+    }
+
+    protected override void LoadContent()
+    {
+        batch = new MonoGameDrawBatch(GraphicsDevice);
+        renderer = new WorldRenderer(engine);
+        startUp(engine);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (terminateRequested)
+        {
+            terminateRequested = false;
+            engine.App.RequestQuit();
+        }
+        HandleFullScreenKeys();
+        int fps = engine.Time.TargetFrameRate;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / (fps > 0 ? fps : 240));
+        InactiveSleepTime = everFocused && !engine.App.HasFocus ? UnfocusedSleep : TimeSpan.Zero;
+        engine.Step(gameTime.ElapsedGameTime.TotalSeconds);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.Clear(ClearOptions.Target | ClearOptions.Stencil, renderer!.ClearColor, 0, 0);
+        batch!.Begin(GraphicsDevice.Viewport.Height);
+        renderer.Draw(batch);
+        batch.End();
+        base.Draw(gameTime);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // The close button: handlers of the quit request may keep the game running.
+        if (!engine.App.IsQuitRequested && !engine.App.RequestQuit())
+        {
+            args.Cancel = true;
+            return;
+        }
+        SaveWindow();
+        base.OnExiting(sender, args);
+    }
+
+    void HandleFullScreenKeys()
+    {
+        var k = Keyboard.GetState();
+        bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
+        bool combo = k.IsKeyDown(Keys.F11) || (alt && k.IsKeyDown(Keys.Enter));
+        if (combo && !togglePressed) ToggleFullScreen();
+        togglePressed = combo;
+    }
+
+    void ToggleFullScreen()
+    {
+        if (!graphics.IsFullScreen) windowedBounds = new Rectangle(0, 0, Window.ClientBounds.Width, Window.ClientBounds.Height);
+        graphics.IsFullScreen = !graphics.IsFullScreen;
+        if (!graphics.IsFullScreen)
+        {
+            graphics.PreferredBackBufferWidth = windowedBounds.Width;
+            graphics.PreferredBackBufferHeight = windowedBounds.Height;
+        }
+        graphics.ApplyChanges();
+        FollowWindowSize();
+        SaveWindow();
+    }
+
+    void FollowWindowSize()
+    {
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return; // minimised: keep the last size
+        if (!graphics.IsFullScreen && (graphics.PreferredBackBufferWidth != bounds.Width || graphics.PreferredBackBufferHeight != bounds.Height))
+        {
+            graphics.PreferredBackBufferWidth = bounds.Width;
+            graphics.PreferredBackBufferHeight = bounds.Height;
+            graphics.ApplyChanges();
+        }
+        engine.Screen.Resize(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
+        engine.Screen.IsFullScreen = graphics.IsFullScreen;
+    }
+
+    void SaveWindow()
+    {
+        var size = graphics.IsFullScreen ? windowedBounds.Size : Window.ClientBounds.Size;
+        if (size.X <= 0 || size.Y <= 0) size = new Point(window.Width, window.Height);
+        window = new WindowSettings(size.X, size.Y, graphics.IsFullScreen);
+        window.Save(dataFolder, engine.Log);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) batch?.Dispose();
+        base.Dispose(disposing);
+    }
+}

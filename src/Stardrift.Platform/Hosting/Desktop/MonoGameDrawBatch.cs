@@ -1,0 +1,111 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Stardrift.Platform.Rendering;
+
+namespace Stardrift.Platform.Hosting.Desktop;
+
+/// <summary>Draws through a SpriteBatch. Images are uploaded on first use with premultiplied alpha; cut-out holes use
+/// the stencil buffer with MonoGame's built-in alpha-test effect, so no custom shader is needed.</summary>
+internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
+{
+    readonly GraphicsDevice device;
+    readonly SpriteBatch batch;
+    readonly AlphaTestEffect alphaTest;
+    static readonly DepthStencilState writeMask = new()
+    {
+        StencilEnable = true, StencilFunction = CompareFunction.Always, StencilPass = StencilOperation.Replace,
+        ReferenceStencil = 1, DepthBufferEnable = false,
+    };
+    static readonly DepthStencilState outsideMask = new()
+    {
+        StencilEnable = true, StencilFunction = CompareFunction.NotEqual, StencilPass = StencilOperation.Keep,
+        ReferenceStencil = 1, DepthBufferEnable = false,
+    };
+    static readonly BlendState noColour = new() { ColorWriteChannels = ColorWriteChannels.None };
+    int screenHeight;
+
+    public MonoGameDrawBatch(GraphicsDevice device)
+    {
+        this.device = device;
+        batch = new SpriteBatch(device);
+        alphaTest = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 8 };
+    }
+
+    public void Begin(int height)
+    {
+        screenHeight = height;
+        BeginPlain();
+    }
+
+    public void End() => batch.End();
+
+    void BeginPlain() => batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+
+    public void DrawQuad(ImageData image, Rectangle source, Vector2 position, Vector2 size, float rotation, Vector2 pivot, Color color,
+        bool flipX = false, bool flipY = false)
+    {
+        if (source.Width <= 0 || source.Height <= 0) return;
+        var texture = TextureOf(image);
+        var origin = new Vector2(pivot.X * source.Width, (1f - pivot.Y) * source.Height);
+        var scale = new Vector2(size.X / source.Width, size.Y / source.Height);
+        var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        batch.Draw(texture, new Vector2(position.X, screenHeight - position.Y), source, Premultiply(color),
+            -MathHelper.ToRadians(rotation), origin, scale, effects, 0f);
+    }
+
+    public void DrawText(SpriteFontBase font, string text, Vector2 topLeft, Color color, float scale = 1f) =>
+        font.DrawText(batch, text, new Vector2(topLeft.X, screenHeight - topLeft.Y), Premultiply(color), 0f, Vector2.Zero, new Vector2(scale, scale));
+
+    public void BeginMaskShape()
+    {
+        batch.End();
+        device.Clear(ClearOptions.Stencil, Color.Transparent, 0, 0);
+        alphaTest.Projection = Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, 0, 1);
+        batch.Begin(SpriteSortMode.Deferred, noColour, SamplerState.LinearClamp, writeMask, RasterizerState.CullNone, alphaTest);
+    }
+
+    public void EndMaskShape()
+    {
+        batch.End();
+        BeginPlain();
+    }
+
+    public void BeginOutsideMask()
+    {
+        batch.End();
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, outsideMask, RasterizerState.CullNone);
+    }
+
+    public void EndOutsideMask()
+    {
+        batch.End();
+        BeginPlain();
+    }
+
+    Texture2D TextureOf(ImageData image)
+    {
+        if (image.GpuTexture is Texture2D cached) return cached;
+        var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
+        var pixels = new byte[image.Rgba.Length];
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            int a = image.Rgba[i + 3];
+            pixels[i] = (byte)(image.Rgba[i] * a / 255);
+            pixels[i + 1] = (byte)(image.Rgba[i + 1] * a / 255);
+            pixels[i + 2] = (byte)(image.Rgba[i + 2] * a / 255);
+            pixels[i + 3] = (byte)a;
+        }
+        texture.SetData(pixels);
+        image.GpuTexture = texture;
+        return texture;
+    }
+
+    static Color Premultiply(Color c) => c.A == 255 ? c : new Color(c.R * c.A / 255, c.G * c.A / 255, c.B * c.A / 255, c.A);
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        alphaTest.Dispose();
+    }
+}

@@ -1,0 +1,39 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Stardrift.Platform.Input;
+
+namespace Stardrift.Platform.Hosting.Desktop;
+
+/// <summary>Reads the window's keyboard, mouse and first gamepad through MonoGame (SDL).</summary>
+internal sealed class MonoGameInputSource : IInputSource
+{
+    const float StickDeadZone = 0.2f;
+
+    public void Poll(InputState into)
+    {
+        var keyboard = Keyboard.GetState();
+        for (int i = 0; i < InputState.KeyCount; i++) into.Keys[i] = keyboard.IsKeyDown((Keys)i);
+
+        var mouse = Mouse.GetState();
+        into.MousePixels = new Vector2(mouse.X, mouse.Y);
+        into.LeftButton = mouse.LeftButton == ButtonState.Pressed;
+        into.RightButton = mouse.RightButton == ButtonState.Pressed;
+        into.MiddleButton = mouse.MiddleButton == ButtonState.Pressed;
+        into.ScrollWheel = mouse.ScrollWheelValue;
+
+        var pad = GamePad.GetState(PlayerIndex.One);
+        if (!pad.IsConnected)
+        {
+            into.LeftStick = Vector2.Zero;
+            into.PadUp = into.PadDown = into.PadStart = into.PadA = into.PadB = false;
+            return;
+        }
+        var stick = pad.ThumbSticks.Left;
+        into.LeftStick = stick.Length() < StickDeadZone ? Vector2.Zero : stick;
+        into.PadUp = pad.DPad.Up == ButtonState.Pressed;
+        into.PadDown = pad.DPad.Down == ButtonState.Pressed;
+        into.PadStart = pad.Buttons.Start == ButtonState.Pressed;
+        into.PadA = pad.Buttons.A == ButtonState.Pressed;
+        into.PadB = pad.Buttons.B == ButtonState.Pressed;
+    }
+}
