@@ -25,13 +25,14 @@ public sealed partial class Canvas
     public void FillSoft(IShape shape, Rgba color, float softness, BlendMode mode = BlendMode.Normal, float opacity = 1f) =>
         FillSoft(shape, Paints.Solid(color), softness, mode, opacity);
 
-    /// <summary>Glow that falls off exponentially outside the shape, reaching about 5% at <paramref name="radius"/>.</summary>
+    /// <summary>Glow that falls off like a gaussian outside the shape, windowed to reach zero at 1.6 x radius.</summary>
     public void Glow(IShape shape, Rgba color, float radius, BlendMode mode = BlendMode.Add, float opacity = 1f) =>
-        FillWith(shape, Paints.Solid(color), radius * 1.2f, d =>
+        FillWith(shape, Paints.Solid(color), radius * 1.6f + 1, d =>
         {
             if (d <= 0) return opacity;
             var t = d / radius;
-            return MathF.Exp(-3f * t * t) * opacity;
+            var w = 1 - t * t / 2.56f;
+            return w <= 0 ? 0 : MathF.Exp(-3f * t * t) * w * w * opacity;
         }, mode);
 
     /// <summary>Paints every pixel of the canvas.</summary>

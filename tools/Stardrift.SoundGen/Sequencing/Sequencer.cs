@@ -36,7 +36,7 @@ public static class Sequencer
             mixer.Add(buffer, Levels.FromDb(track.LevelDb) / active, track.ReverbSend, track.DelaySend);
         }
 
-        float[] mix = mixer.Mixdown(song.RoomSize, song.Damping, song.Seconds(song.DelayBeats), song.DelayFeedback);
+        float[] mix = mixer.Mixdown(song.RoomSize, song.Damping, song.DelayBeats * 60 / song.Bpm, song.DelayFeedback);
         return new RenderedSong(song, LoopSeam.Fold(mix, loop), LoopSeam.TailResidual(mix), mix[..loop]);
     }
 
@@ -70,7 +70,7 @@ public static class Sequencer
         }
 
         int attack = (int)(0.006 * song.SampleRate);
-        int release = (int)(song.Seconds(0.75) * song.SampleRate);
+        int release = (int)(0.75 * 60 / song.Bpm * song.SampleRate);
         foreach (var e in source.Events)
         {
             int start = song.SampleAt(e.Beat);

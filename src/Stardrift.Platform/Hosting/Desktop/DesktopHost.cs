@@ -21,6 +21,7 @@ public sealed class DesktopHost : Game
     bool togglePressed;
     volatile bool terminateRequested;
     bool everFocused;
+    bool firstFrameDrawn;
 
     internal DesktopHost(Engine engine, string dataFolder, Action<Engine> startUp)
     {
@@ -90,6 +91,11 @@ public sealed class DesktopHost : Game
         renderer.Draw(batch);
         batch.End();
         base.Draw(gameTime);
+        if (!firstFrameDrawn)
+        {
+            firstFrameDrawn = true;
+            engine.Log.Info("First frame drawn");
+        }
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -9,7 +9,7 @@ namespace Stardrift.ArtGen.Art.Backgrounds;
 public static class EmberBackground
 {
     private static readonly (float X, float Base, float H, float W)[] Volcanoes =
-        [(380, 930, 250, 420), (1180, 940, 300, 480), (1720, 930, 190, 330)];
+        [(380, 1010, 330, 500), (1180, 1020, 380, 560), (1720, 1010, 270, 400)];
 
     public static Canvas Render()
     {
@@ -37,13 +37,13 @@ public static class EmberBackground
             return y;
         }
         var ground = Landscape.Ground(c, Ridge);
-        c.Fill(ground, Rock(Ridge));
+        c.Fill(ground, Paints.Shade(Rock(Ridge), (x, _) => 1 - Math.Clamp((Ridge(x + 3) - Ridge(x - 3)) / 6, -1, 1) * 0.35f));
         c.FillSoft(ground.Edge(4).Move(0, 2).And(ground), Rgba.Hex("#ff9a5a"), 2, BlendMode.Normal, 0.45f);
         var rng = new Rng(44);
         foreach (var v in Volcanoes)
         {
             var top = Ridge(v.X);
-            c.Glow(S.Ellipse(v.X, top + 4, v.W * 0.09f, 8), Rgba.Hex("#ffb040"), 40, BlendMode.Add, 0.7f);
+            //DBG c.Glow(S.Ellipse(v.X, top + 4, v.W * 0.09f, 8), Rgba.Hex("#ffb040"), 40, BlendMode.Add, 0.7f);
             for (var k = 0; k < 2; k++) LavaRiver(c, v.X + (k == 0 ? -1 : 1) * v.W * 0.04f, top + 4, k == 0 ? -1 : 1, v, Ridge, rng);
         }
         var near = Landscape.Rolling(1040, 20, 600, 45);

@@ -14,14 +14,16 @@ public static class GlaciaBackground
         SpaceSky.Nebula(c, 201, 560, Rgba.Hex("#3a7bff"), Rgba.Hex("#9a6cff"), 0.3f, (0.25f, 0.75f));
         Aurora(c);
         SpaceSky.Stars(c, 202, 380, Rgba.Hex("#cfe6ff"), 0.75f);
-        SpaceSky.Planet(c, 260, 190, 120, (x, y) => Rgba.Hex("#e6f4ff").Darken(Noise.Ridged(x * 0.015f, y * 0.015f, 3) * 0.45f), Rgba.Hex("#a8d8ff"));
+        SpaceSky.Planet(c, 260, 190, 120, (x, y) => Rgba.Lerp(Rgba.Hex("#f4fbff"), Rgba.Hex("#6fa6e6"), Noise.Ridged(x * 0.012f, y * 0.012f, 3) * 0.9f), Rgba.Hex("#a8d8ff"));
         c.FillSoft(S.Rect(-50, 780, 2020, 80), Rgba.Hex("#dff4ff"), 90, BlendMode.Add, 0.3f);
 
-        Mountains(c, Landscape.Peaks(900, 230, 620, 17), Rgba.Hex("#7f9fcf"), Rgba.Hex("#d7e8ff"), 0.6f);
-        Mountains(c, Landscape.Peaks(960, 190, 480, 23), Rgba.Hex("#5f86c0"), Rgba.Hex("#f1f8ff"), 0.85f);
+        var rng = new Rng(33);
+        for (var x = -60f; x < 2000; x += rng.Range(200, 300))
+            Mountain(c, x, rng.Range(700, 760), 960, rng.Range(170, 240), rng, Rgba.Hex("#7d9ccc"), Rgba.Hex("#dce9fb"), 0.55f);
+        for (var x = 60f; x < 2000; x += rng.Range(300, 420))
+            Mountain(c, x, rng.Range(770, 830), 1010, rng.Range(190, 260), rng, Rgba.Hex("#5a82c2"), Rgba.Hex("#f4f9ff"), 1f);
         var drift = Landscape.Rolling(1010, 26, 640, 29);
         Landscape.Layer(c, drift, VerdantBackground.Textured(Rgba.Hex("#f4fbff"), Rgba.Hex("#b9d8f4"), 980, 1080, 31), Rgba.White, 6, 0.7f);
-        var rng = new Rng(33);
         for (var x = 70f; x < 1900; x += rng.Range(180, 360)) Crystals(c, x, drift(x) + 14, rng.Range(0.7f, 1.2f), rng);
         for (var i = 0; i < 50; i++)
         {
@@ -48,22 +50,34 @@ public static class GlaciaBackground
         }, BlendMode.Add);
     }
 
-    private static void Mountains(Canvas c, Func<float, float> ridge, Rgba rock, Rgba snow, float light)
+    /// <summary>A cartoon peak: lit left face, shaded right face, and a snow cap with a zigzag hem.</summary>
+    private static void Mountain(Canvas c, float x, float peakY, float baseY, float halfW, Rng rng, Rgba rock, Rgba snow, float contrast)
     {
-        var ground = Landscape.Ground(c, ridge);
-        c.Fill(ground, (x, y) =>
+        float left = x - halfW * rng.Range(0.9f, 1.2f), right = x + halfW * rng.Range(0.9f, 1.2f);
+        var shoulderL = peakY + (baseY - peakY) * rng.Range(0.35f, 0.5f);
+        var shoulderR = peakY + (baseY - peakY) * rng.Range(0.3f, 0.5f);
+        var body = S.Polygon(left, baseY + 80, x - halfW * 0.45f, shoulderL, x - 14, peakY + 6, x + 8, peakY, x + halfW * 0.5f, shoulderR, right, baseY + 80);
+        var ink = rock.Darken(0.55f);
+        c.Fill(body.Grow(2.5f), ink, BlendMode.Normal, 0.8f);
+        c.Fill(body, Paints.Vertical(peakY, baseY + 60, rock.Lighten(0.15f), rock, rock.Darken(0.25f)));
+        // The face turned from the light is split off along a crooked ridge line from the summit.
+        var shadow = S.Polygon(x + 8, peakY, x + halfW * 0.12f, peakY + (baseY - peakY) * 0.4f, x - halfW * 0.05f, baseY * 0.5f + peakY * 0.5f + 40,
+            x + halfW * 0.2f, baseY + 100, right + 40, baseY + 100, right + 40, peakY - 20);
+        c.Fill(body.And(shadow), rock.Darken(0.28f * contrast));
+        var hem = new List<float> { x - halfW * 0.9f, peakY + 130 };
+        var steps = 7;
+        for (var i = 0; i <= steps; i++)
         {
-            var h = ridge(x);
-            var slope = (ridge(x + 4) - ridge(x - 4)) / 8;
-            var lit = Math.Clamp(-slope * 1.2f, -1, 1) * light;
-            var depth = y - h;
-            var snowLine = 50 + Noise.Fbm(x * 0.02f, 1, 7, 3) * 110;
-            var s = Math.Clamp((snowLine - depth) / 14, 0, 1);
-            var body = Rgba.Lerp(rock, rock.Darken(0.35f), Math.Clamp(depth / 300, 0, 1));
-            var col = Rgba.Lerp(body, snow, s);
-            return lit >= 0 ? col.Lighten(lit * 0.35f) : col.Darken(-lit * 0.3f);
-        });
-        c.FillSoft(ground.Edge(3).And(ground), Rgba.White, 1.5f, BlendMode.Normal, 0.6f);
+            var hx = x - halfW * 0.7f + i * halfW * 1.4f / steps;
+            var hy = peakY + (i % 2 == 0 ? rng.Range(70, 100) : rng.Range(110, 150));
+            hem.Add(hx);
+            hem.Add(hy);
+        }
+        hem.AddRange([x + halfW * 0.9f, peakY + 120, x + halfW, peakY - 40, x - halfW, peakY - 40]);
+        var cap = body.And(S.Polygon([.. hem]));
+        c.Fill(cap, snow);
+        c.Fill(cap.And(shadow), Rgba.Hex("#a9c4ec"), BlendMode.Normal, 0.75f * contrast);
+        c.Fill(cap.Edge(2).And(cap), Rgba.White, BlendMode.Normal, 0.5f);
     }
 
     private static void Crystals(Canvas c, float x, float groundY, float s, Rng rng)

@@ -1,0 +1,48 @@
+namespace Stardrift.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+[Trait("Category", "Window")]
+public class SampleWindowTests
+{
+    static bool Red((byte r, byte g, byte b) c) => c.r > 150 && c.g < 80 && c.b < 80;
+    static bool Green((byte r, byte g, byte b) c) => c.g > 140 && c.r < 90 && c.b < 100;
+    static bool Blue((byte r, byte g, byte b) c) => c.b > 160 && c.r < 90 && c.g < 130;
+
+    [Fact]
+    public void The_sample_scene_draws_its_moving_sprites_in_a_real_window()
+    {
+        using var session = new WindowSession(["--scene", "sample"]);
+        session.WaitForLog("First frame drawn");
+        session.Focus();
+        var first = session.Screenshot();
+        Thread.Sleep(1000);
+        var second = session.Screenshot();
+
+        // Each orb circles 1.2 units (about 80 px) round its own centre: left, middle and right of the window.
+        Assert.True(first.Count(140, 260, 420, 620, Red) > 500, $"no red orb on the left in {first.Path}");
+        Assert.True(first.Count(500, 260, 780, 620, Green) > 500, $"no green orb in the middle in {first.Path}");
+        Assert.True(first.Count(860, 260, 1140, 620, Blue) > 500, $"no blue orb on the right in {first.Path}");
+        Assert.True(first.DifferingPixels(second) > 2000, "the sprites did not move between the two screenshots");
+
+        Assert.Equal(0, session.Terminate());
+        Assert.Contains("Scene loaded: sample", session.Log);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_line_and_exits_non_zero()
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("dotnet", GamePaths.Executable)
+        {
+            RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
+        };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment["STARDRIFT_DATA_DIR"] = Directory.CreateTempSubdirectory("stardrift-nodisplay-").FullName;
+        using var p = System.Diagnostics.Process.Start(start)!;
+        var error = p.StandardError.ReadToEnd();
+        Assert.True(p.WaitForExit(20000));
+        Assert.NotEqual(0, p.ExitCode);
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("display", error);
+    }
+}

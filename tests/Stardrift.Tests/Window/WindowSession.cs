@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using StbImageSharp;
+
+namespace Stardrift.Tests.Window;
+
+/// <summary>Runs the real executable in a virtual X screen (Xvfb), drives it through the X server with xdotool and
+/// takes screenshots with ImageMagick's import. Needs xvfb, xdotool and imagemagick installed.</summary>
+public sealed class WindowSession : IDisposable
+{
+    readonly Process xvfb;
+    readonly Process game;
+    readonly string display;
+    public string DataFolder { get; }
+    public string LogPath => Path.Combine(DataFolder, "stardrift.log");
+
+    public WindowSession(string[] args, string? dataFolder = null, IDictionary<string, string>? environment = null)
+    {
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("stardrift-window-").FullName;
+        display = $":{Random.Shared.Next(110, 400)}";
+        xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{display} -screen 0 1280x720x24 -nolisten tcp")
+        {
+            RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
+        }) ?? throw new InvalidOperationException("Xvfb did not start");
+        WaitFor(() => File.Exists($"/tmp/.X11-unix/X{display.TrimStart(':')}"), TimeSpan.FromSeconds(10), "Xvfb socket");
+
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(GamePaths.Executable);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        start.Environment["STARDRIFT_DATA_DIR"] = DataFolder;
+        if (environment is not null) foreach (var (k, v) in environment) start.Environment[k] = v;
+        game = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+    }
+
+    public bool HasExited => game.HasExited;
+    public int ExitCode => game.ExitCode;
+
+    public string Log => File.Exists(LogPath) ? ReadShared(LogPath) : "";
+
+    public void WaitForLog(string fragment, TimeSpan? timeout = null) =>
+        WaitFor(() => Log.Contains(fragment), timeout ?? TimeSpan.FromSeconds(30), $"log line '{fragment}'\n{Log}");
+
+    /// <summary>Gives the game window focus (there is no window manager, so xdotool sets it directly).</summary>
+    public void Focus() => Xdotool("search --sync --name Stardrift windowfocus --sync");
+
+    public void Xdotool(string arguments) => Run("xdotool", arguments);
+
+    public Screenshot Screenshot()
+    {
+        var path = Path.Combine(DataFolder, $"shot-{Guid.NewGuid():N}.png");
+        Run("import", $"-window root {path}");
+        return new Screenshot(ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue), path);
+    }
+
+    /// <summary>Asks the game to quit as the window manager's close would (SIGTERM) and waits for it.</summary>
+    public int Terminate(TimeSpan? timeout = null)
+    {
+        if (!game.HasExited) Process.Start("kill", $"-TERM {game.Id}")!.WaitForExit();
+        if (!game.WaitForExit((int)(timeout ?? TimeSpan.FromSeconds(15)).TotalMilliseconds))
+        {
+            game.Kill(true);
+            throw new TimeoutException("the game did not quit after SIGTERM");
+        }
+        return game.ExitCode;
+    }
+
+    void Run(string file, string arguments)
+    {
+        var p = Process.Start(new ProcessStartInfo(file, arguments)
+        {
+            UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = display },
+        })!;
+        if (!p.WaitForExit(20000)) { p.Kill(); throw new TimeoutException($"{file} {arguments}"); }
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{file} {arguments} failed: {p.StandardError.ReadToEnd()}");
+    }
+
+    static void WaitFor(Func<bool> condition, TimeSpan timeout, string what)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > until) throw new TimeoutException($"Timed out waiting for {what}");
+            Thread.Sleep(50);
+        }
+    }
+
+    static string ReadShared(string path)
+    {
+        using var s = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(s).ReadToEnd();
+    }
+
+    public void Dispose()
+    {
+        try { if (!game.HasExited) game.Kill(true); } catch (InvalidOperationException) { }
+        try { if (!xvfb.HasExited) xvfb.Kill(); } catch (InvalidOperationException) { }
+        game.Dispose();
+        xvfb.Dispose();
+    }
+}
