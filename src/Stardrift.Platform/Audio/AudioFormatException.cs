@@ -1,8 +1,0 @@
-namespace Stardrift.Platform.Audio;
-
-/// <summary>An audio file the engine cannot decode; the message names the file and what is wrong with it.</summary>
-public sealed class AudioFormatException(string fileName, string problem)
-    : InvalidDataException($"Audio file '{fileName}': {problem}")
-{
-    public string FileName { get; } = fileName;
-}
