@@ -23,7 +23,7 @@ public sealed class DesktopHost : Game
     bool everFocused;
     bool firstFrameDrawn;
 
-    internal DesktopHost(Engine engine, string dataFolder, Action<Engine> startUp)
+    public DesktopHost(Engine engine, string dataFolder, Action<Engine> startUp)
     {
         this.engine = engine;
         this.dataFolder = dataFolder;
@@ -51,6 +51,9 @@ public sealed class DesktopHost : Game
 
     /// <summary>Frames run this long apart at most when the window has lost focus (and had it before); zero for benchmarks.</summary>
     public TimeSpan UnfocusedSleep { get; set; } = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>Raised after each frame has been drawn (benchmarks time frames with it).</summary>
+    public event Action? FrameDrawn;
 
     /// <summary>Asks the game to quit as the close button does (SIGTERM); safe from any thread.</summary>
     public void RequestTerminate() => terminateRequested = true;
@@ -91,6 +94,7 @@ public sealed class DesktopHost : Game
         renderer.Draw(batch);
         batch.End();
         base.Draw(gameTime);
+        FrameDrawn?.Invoke();
         if (!firstFrameDrawn)
         {
             firstFrameDrawn = true;

@@ -5,7 +5,7 @@ using Stardrift.Platform.Input;
 namespace Stardrift.Platform.Hosting.Desktop;
 
 /// <summary>Reads the window's keyboard, mouse and first gamepad through MonoGame (SDL).</summary>
-internal sealed class MonoGameInputSource : IInputSource
+public sealed class MonoGameInputSource : IInputSource
 {
     const float StickDeadZone = 0.2f;
 
