@@ -89,7 +89,7 @@ public static class Instruments
 
     public static IInstrument ElectricPiano() => new FmSynth
     {
-        Ratio = 1, Index = 1.8, IndexDecay = 0.5, IndexSustain = 0.15, Ratio2 = 14, Index2 = 0.5, Index2Decay = 0.02,
+        Ratio = 1, Index = 2.2, IndexDecay = 0.5, IndexSustain = 0.25, Ratio2 = 14, Index2 = 0.9, Index2Decay = 0.04,
         DetuneCents = 4, TremoloRate = 4.5, TremoloDepth = 0.18, Amp = new(0.002, 2.5, 0.2, 0.3), Level = 0.25,
     };
 
@@ -102,7 +102,7 @@ public static class Instruments
     // Melodic voices
     public static IInstrument GlowLead() => new SubtractiveSynth
     {
-        Wave = Wave.Triangle, Wave2 = Wave.Saw, Wave2Level = 0.18, Cutoff = 2200,
+        Wave = Wave.Triangle, Wave2 = Wave.Saw, Wave2Level = 0.6, Cutoff = 3000, Resonance = 0.9,
         FilterEnvOctaves = 1.0, FilterEnv = new(0.01, 0.3, 0.3, 0.3),
         VibratoRate = 5.2, VibratoCents = 14, VibratoDelay = 0.25, Amp = new(0.02, 0.25, 0.8, 0.35), Level = 0.35,
     };

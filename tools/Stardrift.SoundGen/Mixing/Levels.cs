@@ -65,6 +65,19 @@ public static class Levels
         return active.Count == 0 ? 0 : Math.Sqrt(active.Average());
     }
 
+    /// <summary>RMS of the loudest 50 ms: how loud a short effect sounds, rather than its average over its own fade.</summary>
+    public static double LoudestRms(ReadOnlySpan<float> samples, int sampleRate)
+    {
+        int window = Math.Min(samples.Length, Math.Max(1, sampleRate / 20));
+        double best = 0;
+        for (int start = 0; start + window <= samples.Length; start += window / 4)
+        {
+            best = Math.Max(best, Rms(samples.Slice(start, window)));
+        }
+
+        return best;
+    }
+
     public static double ToDb(double amplitude) => amplitude <= 0 ? double.NegativeInfinity : 20 * Math.Log10(amplitude);
 
     public static double FromDb(double db) => Math.Pow(10, db / 20);

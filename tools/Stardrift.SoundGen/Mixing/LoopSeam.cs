@@ -7,7 +7,7 @@ namespace Stardrift.SoundGen;
 /// </summary>
 public static class LoopSeam
 {
-    public readonly record struct Report(double Jump, double LocalStep, double Limit)
+    public readonly record struct Report(double Jump, double TypicalStep, double Limit)
     {
         public bool Ok => Jump <= Limit;
     }
@@ -24,22 +24,25 @@ public static class LoopSeam
     }
 
     /// <summary>
-    /// Compares the step across the loop point (last sample to first) with the largest step between
-    /// neighbouring samples on either side of it. A clean seam is just one more ordinary step.
+    /// Compares the step across the loop point (last sample to first) with the ordinary steps between
+    /// neighbouring samples around it. Percentiles rather than the maximum, so one drum transient
+    /// nearby cannot hide a real break; a clean seam is just one more ordinary step.
     /// </summary>
-    public static Report Check(float[] loop, int window = 512)
+    public static Report Check(float[] loop, int window = 1024)
     {
         double jump = Math.Abs(loop[0] - loop[^1]);
-        double local = 0;
+        var steps = new List<double>(2 * window);
         for (int i = 1; i < window && i < loop.Length; i++)
         {
-            local = Math.Max(local, Math.Abs(loop[i] - loop[i - 1]));
-            local = Math.Max(local, Math.Abs(loop[^i] - loop[^(i + 1)]));
+            steps.Add(Math.Abs(loop[i] - loop[i - 1]));
+            steps.Add(Math.Abs(loop[^i] - loop[^(i + 1)]));
         }
 
+        steps.Sort();
+        double typical = steps.Count == 0 ? 0 : steps[(int)(0.5 * (steps.Count - 1))];
         // A small floor so near-silent seams are not judged on rounding noise.
-        double limit = Math.Max(1.5 * local, 0.002);
-        return new Report(jump, local, limit);
+        double limit = Math.Max(3 * typical, 0.003);
+        return new Report(jump, typical, limit);
     }
 
     /// <summary>Level of the last half second of a render, to prove the tail was long enough to fold.</summary>

@@ -36,13 +36,22 @@ public static class Mastering
             output[i] = (float)dcBlock.HighPass(clip[i]);
         }
 
-        double mean = Levels.Mean(output);
         int fadeIn = Math.Max(1, (int)(fadeInSeconds * sampleRate));
         int fadeOut = Math.Max(1, (int)(fadeOutSeconds * sampleRate));
         for (int i = 0; i < output.Length; i++)
         {
             double edge = Math.Min(1, Math.Min((double)i / fadeIn, (double)(output.Length - 1 - i) / fadeOut));
-            output[i] = (float)((output[i] - mean) * Math.Sin(0.5 * Math.PI * edge));
+            output[i] = (float)(output[i] * Math.Sin(0.5 * Math.PI * edge));
+        }
+
+        // Whatever DC is left goes out as one slow Hann-shaped swell, which is zero at both ends
+        // and so keeps the silent start and end.
+        double mean = Levels.Mean(output);
+        double hannMean = 0.5 * (output.Length - 1) / output.Length;
+        for (int i = 0; i < output.Length; i++)
+        {
+            double hann = Math.Pow(Math.Sin(Math.PI * i / (output.Length - 1)), 2);
+            output[i] -= (float)(mean / hannMean * hann);
         }
 
         double scale = peak / Levels.Peak(output);

@@ -9,7 +9,8 @@ public static class Sequencer
     /// <summary>Room enough for the longest release plus the reverb and echo to die away.</summary>
     public const double TailSeconds = 8;
 
-    public static RenderedSong Render(Song song)
+    /// <param name="stem">Optional: receives each track's dry, levelled, folded part for auditioning.</param>
+    public static RenderedSong Render(Song song, Action<Track, float[]>? stem = null)
     {
         int loop = song.LoopSamples;
         int length = loop + (int)(TailSeconds * song.SampleRate);
@@ -33,7 +34,9 @@ public static class Sequencer
                 }
             }
 
-            mixer.Add(buffer, Levels.FromDb(track.LevelDb) / active, track.ReverbSend, track.DelaySend);
+            double gain = Levels.FromDb(track.LevelDb) / active;
+            mixer.Add(buffer, gain, track.ReverbSend, track.DelaySend);
+            stem?.Invoke(track, LoopSeam.Fold(buffer, loop).Select(s => (float)(s * gain)).ToArray());
         }
 
         float[] mix = mixer.Mixdown(song.RoomSize, song.Damping, song.DelayBeats * 60 / song.Bpm, song.DelayFeedback);

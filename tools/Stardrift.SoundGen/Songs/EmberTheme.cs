@@ -18,7 +18,7 @@ public static class EmberTheme
             "Em | Em | C | D | Em | Em | C | B7 | " +
             "Am | Em | C | B7 | Am | Em | F | B7");
 
-        song.Track("kick", Instruments.PunchKick()).Mix(-8)
+        song.Track("kick", Instruments.PunchKick()).Mix(-6.5)
             .Beat("x...x...x...x...", 0, 15);
         song.Track("snare", Instruments.Snare()).Mix(-11, reverb: 0.15)
             .Beat("....x.......x...", 0, 14)
@@ -36,7 +36,7 @@ public static class EmberTheme
         song.Track("riser", Instruments.Riser(60.0 / 144 * 4)).Mix(-24, reverb: 0.3)
             .Notes("C4 _ _ _ _ _ _ _", atBar: 15);
 
-        song.Track("bass", Instruments.GrowlBass()).Mix(-10, duck: 0.5)
+        song.Track("bass", Instruments.GrowlBass()).Mix(-8.5, duck: 0.5)
             .Bass(chords, "R R' 8 R' R R' 8 R' R R' 8 R' R R' 8 R'", 35);
         var stabs = song.Track("stabs", Instruments.PowerStab()).Mix(-17, reverb: 0.2, duck: 0.3);
         stabs.Legato = 0.6;

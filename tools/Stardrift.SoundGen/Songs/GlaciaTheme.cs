@@ -18,22 +18,22 @@ public static class GlaciaTheme
             "Dm9 | G6 | Fmaj7 | Cmaj7 | Dm9 | G6 | Am7 | Cmaj7 | " +
             "Fmaj7 | Em7 | Dm9 | Am7 | Fmaj7 | G6 | Am7 | Csus2");
 
-        song.Track("kick", Instruments.SoftKick()).Mix(-11)
+        song.Track("kick", Instruments.SoftKick()).Mix(-9.5)
             .Beat("x.........x.....", 0, 15);
         song.Track("clap", Instruments.BigClap()).Mix(-14, reverb: 0.45)
             .Beat("........x.......", 0, 15);
-        song.Track("hat", Instruments.SoftHat()).Mix(-23)
+        song.Track("hat", Instruments.ClosedHat()).Mix(-19)
             .Beat("x.o.x.o.x.o.x.oo", 0, 15);
-        song.Track("shaker", Instruments.Shaker()).Mix(-27)
+        song.Track("shaker", Instruments.Shaker()).Mix(-25)
             .Beat("..x...x...x...x.", 8, 15);
 
-        song.Track("bass", Instruments.SubBass()).Mix(-12)
+        song.Track("bass", Instruments.SubBass()).Mix(-10.5)
             .Bass(chords, "R _ _ _ _ R _ _", 36);
         song.Track("pad", Instruments.GlassPad()).Mix(-19, reverb: 0.5)
             .Pad(chords, 57);
         song.Track("bells", Instruments.Bell()).Mix(-19, reverb: 0.45, delay: 0.35)
             .Arp(chords, "0 . . 2 . . 4 .", 69);
-        song.Track("sparkle", Instruments.Celesta()).Mix(-23, reverb: 0.4, delay: 0.4)
+        song.Track("sparkle", Instruments.Celesta()).Mix(-21, reverb: 0.4, delay: 0.4)
             .Arp(chords, "0 1 2 3 4 3 2 1 0 1 2 3 4 5 4 3", 74, 8, 15);
 
         song.Track("lead", Instruments.IceLead()).Mix(-12, reverb: 0.4, delay: 0.25).Notes("""

@@ -19,21 +19,21 @@ public static class MainTheme
             "Fmaj7 | Am7 | Bbmaj7 | C7sus4 | Fmaj7 | Dm7 | Gm7 | C9 | " +
             "Bbmaj7 | Am7 | Gm7 | Fmaj7 | Bbmaj7 | Am7 D7 | Gm7 | C7sus4 C7");
 
-        song.Track("kick", Instruments.SoftKick()).Mix(-10)
+        song.Track("kick", Instruments.SoftKick()).Mix(-8.5)
             .Beat("x.........x..... | x......x..x.....", 0, 15);
         song.Track("rim", Instruments.Rim()).Mix(-16, reverb: 0.25)
             .Beat("....x.......x...", 0, 6)
             .Beat("....x.......x.xo", 7, 7)
             .Beat("....x.......x...", 8, 14)
             .Beat("....x.......xoxx", 15, 15);
-        song.Track("hat", Instruments.SoftHat()).Mix(-23)
+        song.Track("hat", Instruments.SoftHat()).Mix(-21)
             .Beat("x.o.x.o.x.o.x.o.", 0, 15);
         song.Track("open hat", Instruments.OpenHat()).Mix(-26, reverb: 0.2)
             .Beat("................ | ..............x.", 0, 15);
         song.Track("shaker", Instruments.Shaker()).Mix(-28)
             .Beat(".o.o.o.o.o.o.o.o", 8, 15);
 
-        var bass = song.Track("bass", Instruments.RoundBass()).Mix(-12);
+        var bass = song.Track("bass", Instruments.RoundBass()).Mix(-10.5);
         bass.Legato = 0.85;
         bass.Bass(chords, "R _ _ 5 _ _ 8 A'", 36);
 

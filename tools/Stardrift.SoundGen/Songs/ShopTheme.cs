@@ -19,7 +19,7 @@ public static class ShopTheme
             "C6 Am7 | Dm7 G7 | Em7 A7 | Dm7 G7 | C6 Am7 | Dm7 G7 | Em7 A7 | Dm7 G7 | " +
             "Fmaj7 | Fm6 | Em7 | A7 | Dm7 | G7 | C6 A7 | Dm7 G7");
 
-        song.Track("kick", Instruments.SoftKick()).Mix(-11)
+        song.Track("kick", Instruments.SoftKick()).Mix(-9.5)
             .Beat("x.......x....... | x.......x.....x.", 0, 15);
         song.Track("clap", Instruments.Clap()).Mix(-15, reverb: 0.2)
             .Beat("....x.......x...", 0, 15);
@@ -31,7 +31,7 @@ public static class ShopTheme
             .Beat("............xoxx", 7, 7)
             .Beat("..........o.xoxX", 15, 15);
 
-        var bass = song.Track("bass", Instruments.UprightBass()).Mix(-11);
+        var bass = song.Track("bass", Instruments.UprightBass()).Mix(-9.5);
         bass.Legato = 0.85;
         bass.Bass(chords, "R 5 R A", 36, 0, 7)
             .Bass(chords, "R 3 5 A", 36, 8, 13)

@@ -18,7 +18,7 @@ public static class VerdantTheme
             "D | A | Bm | G | D | A | G | Asus4 A | " +
             "G | A | F#m | Bm | G | A | Em7 | Asus4 A");
 
-        song.Track("kick", Instruments.PunchKick()).Mix(-9)
+        song.Track("kick", Instruments.PunchKick()).Mix(-7.5)
             .Beat("x.......x.x..... | x.....x.x.......", 0, 15);
         song.Track("snare", Instruments.TightSnare()).Mix(-12, reverb: 0.2)
             .Beat("....x.......x...", 0, 6)
@@ -34,7 +34,7 @@ public static class VerdantTheme
         song.Track("riser", Instruments.Riser(60.0 / 128 * 4)).Mix(-26, reverb: 0.3)
             .Notes("C4 _ _ _ _ _ _ _", atBar: 15);
 
-        song.Track("bass", Instruments.DriveBass()).Mix(-11, duck: 0.35)
+        song.Track("bass", Instruments.DriveBass()).Mix(-9.5, duck: 0.35)
             .Bass(chords, "R R 8 R R R 8 R", 38);
         song.Track("strings", Instruments.StringPad()).Mix(-20, reverb: 0.35, duck: 0.3)
             .Pad(chords, 57);
