@@ -10,8 +10,8 @@ public static class ShipArt
 {
     public static void Draw(SpriteSet set)
     {
-        set.Add("Sprites/Ship/ship", ShipPainter.Render(ShipPainter.Default, 160, 90), "player ship, default skin, nose pointing right");
-        set.Add("Sprites/Ship/ship_pirate", ShipPainter.Render(ShipPainter.PirateSkin, 160, 90), "player ship, pirate skin (dark hull, skull flag, red accents)");
+        set.Add("Sprites/Ship/ship", ShipPainter.Render(ShipPainter.Default, 160, 90), "player ship, default skin, nose pointing right; engine nozzle at (16, 51) px");
+        set.Add("Sprites/Ship/ship_pirate", ShipPainter.Render(ShipPainter.PirateSkin, 160, 90), "player ship, pirate skin (dark hull, skull flag, red accents); engine nozzle at (16, 51) px, where the flame pivot goes");
         for (var i = 0; i < 4; i++)
             set.Add($"Sprites/Ship/ship_pirate_flame_{i}", Flame(i), $"engine flame frame {i} of 4; right edge attaches behind the ship's nozzle", pivot: (1f, 0.5f));
         set.Add("Sprites/Ship/magnet_aura", MagnetAura(), "translucent magnet field shown around the ship while the magnet is charged");

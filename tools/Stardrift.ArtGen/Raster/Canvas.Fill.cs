@@ -5,8 +5,11 @@ namespace Stardrift.ArtGen.Raster;
 public sealed partial class Canvas
 {
     /// <summary>Anti-aliased fill: coverage comes from the shape's signed distance at each pixel centre.</summary>
-    public void Fill(IShape shape, Paint paint, BlendMode mode = BlendMode.Normal, float opacity = 1f) =>
-        FillWith(shape, paint, 1, d => Math.Clamp(0.5f - d, 0, 1) * opacity, mode);
+    public void Fill(IShape shape, Paint paint, BlendMode mode = BlendMode.Normal, float opacity = 1f)
+    {
+        var k = Scale;
+        FillWith(shape, paint, 1 / k, d => Math.Clamp(0.5f - d * k, 0, 1) * opacity, mode);
+    }
 
     public void Fill(IShape shape, Rgba color, BlendMode mode = BlendMode.Normal, float opacity = 1f) =>
         Fill(shape, Paints.Solid(color), mode, opacity);
@@ -14,7 +17,7 @@ public sealed partial class Canvas
     /// <summary>Fill whose edge fades over <paramref name="softness"/> pixels each side: blurred shadows and glows.</summary>
     public void FillSoft(IShape shape, Paint paint, float softness, BlendMode mode = BlendMode.Normal, float opacity = 1f)
     {
-        var s = MathF.Max(0.5f, softness);
+        var s = MathF.Max(0.5f / Scale, softness);
         FillWith(shape, paint, s + 1, d =>
         {
             var t = Math.Clamp((s - d) / (2 * s), 0, 1);
@@ -40,22 +43,26 @@ public sealed partial class Canvas
     {
         Parallel.For(0, Height, y =>
         {
-            for (var x = 0; x < Width; x++) Blend((y * Width + x) * 4, paint(x + 0.5f, y + 0.5f), opacity, mode);
+            var inv = 1 / Scale;
+            for (var x = 0; x < Width; x++) Blend((y * Width + x) * 4, paint((x + 0.5f) * inv, (y + 0.5f) * inv), opacity, mode);
         });
     }
 
+    /// <summary>Shared loop; <paramref name="margin"/> and the distances passed to <paramref name="coverage"/> are in design units.</summary>
     private void FillWith(IShape shape, Paint paint, float margin, Func<float, float> coverage, BlendMode mode)
     {
-        var b = shape.Bounds;
-        int x0 = Math.Max(0, (int)MathF.Floor(b.X0 - margin)), y0 = Math.Max(0, (int)MathF.Floor(b.Y0 - margin));
-        int x1 = Math.Min(Width, (int)MathF.Ceiling(b.X1 + margin)), y1 = Math.Min(Height, (int)MathF.Ceiling(b.Y1 + margin));
+        var b = shape.Bounds.Inflate(margin);
+        var k = Scale;
+        var inv = 1 / k;
+        int x0 = Math.Max(0, (int)MathF.Floor(b.X0 * k)), y0 = Math.Max(0, (int)MathF.Floor(b.Y0 * k));
+        int x1 = Math.Min(Width, (int)MathF.Ceiling(b.X1 * k)), y1 = Math.Min(Height, (int)MathF.Ceiling(b.Y1 * k));
         if (x0 >= x1 || y0 >= y1) return;
         Parallel.For(y0, y1, y =>
         {
-            var py = y + 0.5f;
+            var py = (y + 0.5f) * inv;
             for (var x = x0; x < x1; x++)
             {
-                var px = x + 0.5f;
+                var px = (x + 0.5f) * inv;
                 var cov = coverage(shape.Distance(px, py));
                 if (cov <= 0) continue;
                 Blend((y * Width + x) * 4, paint(px, py), cov, mode);

@@ -16,12 +16,15 @@ public sealed partial class Canvas
     /// <summary>Premultiplied R, G, B, A per pixel, row-major.</summary>
     public float[] Pixels { get; }
 
-    public float Cx => Width / 2f;
-    public float Cy => Height / 2f;
+    /// <summary>Pixels per design unit: shapes and paints are given in design units, so art can be drawn at any resolution.</summary>
+    public float Scale { get; init; } = 1f;
+
+    public float Cx => Width / Scale / 2f;
+    public float Cy => Height / Scale / 2f;
 
     public Canvas Clone()
     {
-        var c = new Canvas(Width, Height);
+        var c = new Canvas(Width, Height) { Scale = Scale };
         Array.Copy(Pixels, c.Pixels, Pixels.Length);
         return c;
     }

@@ -7,18 +7,30 @@ public sealed class CircleShape(float cx, float cy, float r) : IShape
     public float Distance(float x, float y) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
 }
 
-/// <summary>Axis-aligned ellipse using a close first-order distance estimate.</summary>
+/// <summary>Axis-aligned ellipse with a near-exact distance (a few iterations towards the closest point).</summary>
 public sealed class EllipseShape(float cx, float cy, float rx, float ry) : IShape
 {
     public RectF Bounds { get; } = new(cx - rx, cy - ry, cx + rx, cy + ry);
 
     public float Distance(float x, float y)
     {
-        float px = x - cx, py = y - cy;
-        var k0 = MathF.Sqrt(px * px / (rx * rx) + py * py / (ry * ry));
-        var k1 = MathF.Sqrt(px * px / (rx * rx * rx * rx) + py * py / (ry * ry * ry * ry));
-        if (k1 < 1e-6f) return -MathF.Min(rx, ry);
-        return k0 * (k0 - 1) / k1;
+        float px = MathF.Abs(x - cx), py = MathF.Abs(y - cy), a = rx, b = ry;
+        float tx = 0.70710678f, ty = 0.70710678f;
+        for (var i = 0; i < 3; i++)
+        {
+            float ex = (a * a - b * b) * tx * tx * tx / a, ey = (b * b - a * a) * ty * ty * ty / b;
+            float qx = px - ex, qy = py - ey;
+            var r = MathF.Sqrt((a * tx - ex) * (a * tx - ex) + (b * ty - ey) * (b * ty - ey));
+            var q = MathF.Max(1e-6f, MathF.Sqrt(qx * qx + qy * qy));
+            tx = Math.Clamp((qx * r / q + ex) / a, 0, 1);
+            ty = Math.Clamp((qy * r / q + ey) / b, 0, 1);
+            var t = MathF.Max(1e-6f, MathF.Sqrt(tx * tx + ty * ty));
+            tx /= t;
+            ty /= t;
+        }
+        float dx = px - a * tx, dy = py - b * ty;
+        var d = MathF.Sqrt(dx * dx + dy * dy);
+        return px * px / (a * a) + py * py / (b * b) < 1 ? -d : d;
     }
 }
 

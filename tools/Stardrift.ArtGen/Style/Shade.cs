@@ -104,6 +104,19 @@ public static class Shade
         if (gloss) Gloss(c, s);
     }
 
+    /// <summary>One part of a drawing: ink outline plus a top-lit pillowy body, no shadow or gloss.</summary>
+    public static void Piece(Canvas c, IShape s, Rgba color, float outline = 4, float bevel = 14, float strength = 0.5f)
+    {
+        if (outline > 0) c.Fill(s.Grow(outline), Palette.Ink);
+        c.Fill(s, Pillow(s, BodyGradient(s, color, 0.25f, 0.3f), bevel, strength));
+    }
+
+    public static void Piece(Canvas c, IShape s, Paint paint, float outline = 4, float bevel = 14, float strength = 0.5f)
+    {
+        if (outline > 0) c.Fill(s.Grow(outline), Palette.Ink);
+        c.Fill(s, Pillow(s, paint, bevel, strength));
+    }
+
     public static void Ball(Canvas c, float cx, float cy, float r, Rgba color, float outline = 3, float shadow = 0.3f)
     {
         var s = S.Circle(cx, cy, r);

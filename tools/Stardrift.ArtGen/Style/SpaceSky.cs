@@ -53,7 +53,7 @@ public static class SpaceSky
     {
         c.Glow(S.Circle(cx, cy, r), atmosphere, r * 0.35f, BlendMode.Add, 0.35f);
         if (!float.IsNaN(ringTilt)) Ring(c, cx, cy, r, ringTilt, ring ?? atmosphere, back: true);
-        c.Fill(S.Circle(cx, cy, r), Shade.Sphere(cx, cy, r, surface, 0.12f, 0.15f));
+        c.Fill(S.Circle(cx, cy, r), Shade.Sphere(cx, cy, r, surface, 0.22f, 0.15f));
         c.Fill(S.Circle(cx, cy, r).Edge(r * 0.08f).And(S.Circle(cx - r * 0.1f, cy - r * 0.1f, r)), atmosphere, BlendMode.Add, 0.35f);
         if (!float.IsNaN(ringTilt)) Ring(c, cx, cy, r, ringTilt, ring ?? atmosphere, back: false);
     }

@@ -37,14 +37,14 @@ public static class EmberBackground
             return y;
         }
         var ground = Landscape.Ground(c, Ridge);
-        c.Fill(ground, Paints.Shade(Rock(Ridge), (x, _) => 1 - Math.Clamp((Ridge(x + 3) - Ridge(x - 3)) / 6, -1, 1) * 0.35f));
+        c.Fill(ground, Paints.Shade(Rock(Ridge), (x, _) => FlankLight(x)));
         c.FillSoft(ground.Edge(4).Move(0, 2).And(ground), Rgba.Hex("#ff9a5a"), 2, BlendMode.Normal, 0.45f);
         var rng = new Rng(44);
         foreach (var v in Volcanoes)
         {
             var top = Ridge(v.X);
-            //DBG c.Glow(S.Ellipse(v.X, top + 4, v.W * 0.09f, 8), Rgba.Hex("#ffb040"), 40, BlendMode.Add, 0.7f);
-            for (var k = 0; k < 2; k++) LavaRiver(c, v.X + (k == 0 ? -1 : 1) * v.W * 0.04f, top + 4, k == 0 ? -1 : 1, v, Ridge, rng);
+            c.Glow(S.Ellipse(v.X, top + 4, v.W * 0.09f, 8), Rgba.Hex("#ffb040"), 40, BlendMode.Add, 0.7f);
+            for (var k = -1; k <= 1; k++) LavaRiver(c, v.X + k * v.W * 0.03f, top + 6, k, v, rng);
         }
         var near = Landscape.Rolling(1040, 20, 600, 45);
         Landscape.Layer(c, near, Rock(near, 0.2f), Rgba.Hex("#ff7a3a"), 4, 0.6f);
@@ -54,6 +54,17 @@ public static class EmberBackground
             Sparkle.Dot(c, x, y, rng.Range(2, 5), Rgba.Hex(rng.Chance(0.5f) ? "#ffb347" : "#ff6a2a"), rng.Range(0.5f, 1));
         }
         return c;
+    }
+
+    /// <summary>Volcano flanks brighten towards the lit left side and darken smoothly to the right.</summary>
+    private static float FlankLight(float x)
+    {
+        foreach (var v in Volcanoes)
+        {
+            var k = (x - v.X) / (v.W / 2);
+            if (MathF.Abs(k) < 1) return 1 - 0.3f * MathF.Tanh(k * 2.5f) * (1 - k * k * 0.5f);
+        }
+        return 1;
     }
 
     private static Paint Rock(Func<float, float> ridge, float lift = 0) => (x, y) =>
@@ -68,18 +79,21 @@ public static class EmberBackground
         return Rgba.Lerp(col, Rgba.Hex("#ff8a2a"), glow * 0.85f);
     };
 
-    private static void LavaRiver(Canvas c, float x, float y, int dir, (float X, float Base, float H, float W) v, Func<float, float> ridge, Rng rng)
+    /// <summary>A lava stream running down the volcano's face towards the viewer, thinning as it cools.</summary>
+    private static void LavaRiver(Canvas c, float x, float y, int dir, (float X, float Base, float H, float W) v, Rng rng)
     {
         var pts = new List<Vector2>();
+        var phase = rng.Range(0, 6);
+        var length = v.H * rng.Range(0.55f, 0.85f);
         for (var i = 0; i <= 20; i++)
         {
-            var px = x + dir * i * v.W * 0.018f + MathF.Sin(i * 0.7f + rng.Range(0, 3)) * 6;
-            var py = MathF.Max(ridge(px) + 6, y + i * v.H * 0.045f);
-            pts.Add(new Vector2(px, py));
+            var t = i / 20f;
+            var px = x + dir * t * t * v.W * 0.16f + MathF.Sin(t * 9 + phase) * 7 * t;
+            pts.Add(new Vector2(px, y + t * length));
         }
-        var river = S.Taper(pts, 14, 4);
-        c.Glow(river, Rgba.Hex("#ff6a1a"), 18, BlendMode.Add, 0.5f);
-        c.Fill(river, Paints.Vertical(y, y + v.H, Rgba.Hex("#fff0a0"), Rgba.Hex("#ffa030"), Rgba.Hex("#e0401a")));
+        var river = S.Taper(pts, 13, 3);
+        c.Glow(river, Rgba.Hex("#ff6a1a"), 16, BlendMode.Add, 0.45f);
+        c.Fill(river, Paints.Vertical(y, y + length, Rgba.Hex("#fff0a0"), Rgba.Hex("#ffa030"), Rgba.Hex("#d0401a")));
     }
 
     private static void Smoke(Canvas c, float x, float y, int seed)
@@ -89,7 +103,7 @@ public static class EmberBackground
         {
             var t = i / 8f;
             var puff = S.Circle(x + t * 160 + rng.Range(-20, 20), y - 30 - t * 260, 40 + t * 70);
-            c.FillSoft(puff, Rgba.Lerp(Rgba.Hex("#5a2a3a"), Rgba.Hex("#3a1a2c"), t), 40, BlendMode.Normal, 0.45f * (1 - t * 0.7f));
+            c.FillSoft(puff, Rgba.Lerp(Rgba.Hex("#8a4a50"), Rgba.Hex("#4a2434"), t), 40, BlendMode.Normal, 0.5f * (1 - t * 0.7f));
         }
     }
 }

@@ -46,7 +46,7 @@ public static class GlaciaBackground
             v *= 0.6f + 0.4f * MathF.Sin(x / 520f + 1);
             var col = d > -40 ? Rgba.Lerp(Rgba.Hex("#4dffb0"), Rgba.Hex("#2fd8ff"), Math.Clamp(-d / 40, 0, 1)) :
                 Rgba.Lerp(Rgba.Hex("#2fd8ff"), Rgba.Hex("#c77dff"), Math.Clamp((-d - 40) / 160, 0, 1));
-            return col.WithA(Math.Clamp(v * 0.55f, 0, 1));
+            return col.WithA(Math.Clamp(v * 0.75f, 0, 1));
         }, BlendMode.Add);
     }
 
