@@ -23,6 +23,8 @@ public sealed partial class Engine
         Settings = services.Settings;
         WallClock = services.WallClock;
         AssetsRoot = services.AssetsRoot;
+        DataFolder = services.DataFolder;
+        Analytics = services.Analytics ?? new Analytics.MemoryAnalyticsSink();
         App = new ApplicationService(services.Log, services.IsDevelopment) { BeforeQuit = SaveBeforeQuit };
         Screen = new Screen();
         Input = new InputService(services.Input, Screen);
@@ -42,6 +44,8 @@ public sealed partial class Engine
     public RoutineRunner Routines { get; }
     public SceneManager Scenes { get; }
     public string AssetsRoot { get; }
+    public string? DataFolder { get; }
+    public Analytics.IAnalyticsSink Analytics { get; set; }
     public bool InFrame { get; private set; }
 
     internal Lifecycle Lifecycle { get; }

@@ -15,6 +15,9 @@ public sealed class EngineServices
     public bool IsDevelopment { get; init; }
     /// <summary>Tests want a failing component to fail the test; the game logs and carries on.</summary>
     public bool RethrowComponentErrors { get; init; }
+    /// <summary>The user's data folder (settings, log, analytics, notifications); null for in-memory runs.</summary>
+    public string? DataFolder { get; init; }
+    public Analytics.IAnalyticsSink? Analytics { get; init; }
     /// <summary>Folder the resources load from (the game's assets/).</summary>
     public string AssetsRoot { get; init; } = "assets";
 }

@@ -6,7 +6,20 @@ namespace Stardrift.Platform.Hosting;
 /// engine documents in <see cref="Engine.Step"/>; systems run in the order they were added.</summary>
 public abstract class EngineSystem
 {
-    public Engine Engine { get; internal set; } = null!;
+    Engine engine = null!;
+
+    public Engine Engine
+    {
+        get => engine;
+        internal set
+        {
+            engine = value;
+            Installed();
+        }
+    }
+
+    /// <summary>Once, when the system is added to its engine.</summary>
+    protected internal virtual void Installed() { }
 
     /// <summary>After the components' FixedUpdate of one fixed step.</summary>
     protected internal virtual void FixedStep(float dt) { }

@@ -15,7 +15,7 @@ public sealed class HeadlessHost : IDisposable
     readonly ManualInputSource input = new();
 
     public HeadlessHost(ISettingsStore? settings = null, IWallClock? wallClock = null, ILog? log = null,
-        bool isDevelopment = true, string? assetsRoot = null, bool rethrowErrors = true)
+        bool isDevelopment = true, string? assetsRoot = null, bool rethrowErrors = true, bool installToolkit = true)
     {
         Log = log ?? new MemoryLog();
         Clock = wallClock as ManualWallClock ?? new ManualWallClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local));
@@ -30,7 +30,11 @@ public sealed class HeadlessHost : IDisposable
             AssetsRoot = assetsRoot ?? AssetsLocator.Find(),
         });
         Engine.App.SetFocus(true);
+        if (installToolkit) Toolkit.Install(Engine, Audio);
     }
+
+    /// <summary>Records what the game plays, for tests to read back.</summary>
+    public Audio.RecordingAudioBackend Audio { get; } = new();
 
     public Engine Engine { get; }
     public ILog Log { get; }

@@ -67,6 +67,7 @@ internal sealed class Lifecycle(Engine engine)
         bool woke = c.life.State == ComponentState.Disabled;
         if (c.life.State != ComponentState.Destroyed) c.life.MoveTo(ComponentState.Destroyed);
         if (woke) engine.Guard(c, static c => c.OnDestroy());
+        c.DisposeSubscriptions();
     }
 
     /// <summary>Runs Start for every component enabled since the last call (and for any those Starts enable).</summary>

@@ -25,7 +25,7 @@ public abstract partial class Component : EngineObject
 
     public GameObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;
-    public ComponentState State => life.State;
+    public ComponentState LifecycleState => life.State;
 
     /// <summary>The engine running this component's scene. Only valid while the object is in a loaded scene.</summary>
     public Engine Engine => GameObject.Scene?.Engine
@@ -71,5 +71,17 @@ public abstract partial class Component : EngineObject
 
 public abstract partial class Component
 {
+    List<IDisposable>? disposeOnDestroy;
+
     internal void CopyEnabled(bool value) => enabled = value;
+
+    internal void DisposeOnDestroy(IDisposable subscription) => (disposeOnDestroy ??= new()).Add(subscription);
+
+    internal void DisposeSubscriptions()
+    {
+        if (disposeOnDestroy is null) return;
+        var list = disposeOnDestroy;
+        disposeOnDestroy = null;
+        foreach (var d in list) d.Dispose();
+    }
 }

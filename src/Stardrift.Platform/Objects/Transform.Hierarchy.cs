@@ -12,6 +12,7 @@ public partial class Transform
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"'{GameObject.Name}' cannot become its own descendant");
 
+        var oldParent = Parent;
         Vector3 worldPos = Position;
         float worldRot = Rotation;
         Vector3 worldScale = LossyScale;
@@ -30,6 +31,7 @@ public partial class Transform
             LocalScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
         }
         else MarkDirty();
+        ParentChanged(oldParent, worldPositionStays);
 
         var newScene = parent is null ? oldScene : parent.GameObject.Scene;
         if (parent is null) newScene?.AddRoot(GameObject);
@@ -45,6 +47,7 @@ public partial class Transform
         if (Parent is null) return;
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
+        SiblingOrderChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -63,6 +66,12 @@ public partial class Transform
         }
         return current;
     }
+
+    /// <summary>After this transform moved under another parent, before the move's lifecycle calls run.</summary>
+    private protected virtual void ParentChanged(Transform? oldParent, bool worldPositionStays) { }
+
+    /// <summary>After this transform's place among its siblings changed.</summary>
+    private protected virtual void SiblingOrderChanged() { }
 
     static float SafeDivide(float a, float b) => b == 0 ? a : a / b;
 }

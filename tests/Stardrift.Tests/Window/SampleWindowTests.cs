@@ -18,10 +18,12 @@ public class SampleWindowTests
         Thread.Sleep(1000);
         var second = session.Screenshot();
 
-        // Each orb circles 1.2 units (about 80 px) round its own centre: left, middle and right of the window.
-        Assert.True(first.Count(140, 260, 420, 620, Red) > 500, $"no red orb on the left in {first.Path}");
-        Assert.True(first.Count(500, 260, 780, 620, Green) > 500, $"no green orb in the middle in {first.Path}");
-        Assert.True(first.Count(860, 260, 1140, 620, Blue) > 500, $"no blue orb on the right in {first.Path}");
+        // Each orb circles 1 unit (67 px) round its own centre, at x = -4, -0.5 and 3 and y = 1.2 (280 px from the top).
+        Assert.True(first.Count(240, 150, 510, 420, Red) > 500, $"no red orb on the left in {first.Path}");
+        Assert.True(first.Count(470, 150, 740, 420, Green) > 500, $"no green orb in the middle in {first.Path}");
+        Assert.True(first.Count(700, 150, 980, 420, Blue) > 500, $"no blue orb on the right in {first.Path}");
+        // The title line (English and Russian) is white text across the top of the window.
+        Assert.True(first.Count(200, 20, 1080, 70, c => c.r > 200 && c.g > 200 && c.b > 200) > 1500, $"no title text in {first.Path}");
         Assert.True(first.DifferingPixels(second) > 2000, "the sprites did not move between the two screenshots");
 
         Assert.Equal(0, session.Terminate());

@@ -62,7 +62,10 @@ public sealed class DesktopHost : Game
     {
         base.Initialize();
         windowedBounds = new Rectangle(0, 0, window.Width, window.Height);
-        FollowWindowSize();
+        graphics.PreferredBackBufferWidth = window.Width;
+        graphics.PreferredBackBufferHeight = window.Height;
+        graphics.ApplyChanges();
+        ReportScreenSize();
     }
 
     protected override void LoadContent()
@@ -147,6 +150,11 @@ public sealed class DesktopHost : Game
             graphics.PreferredBackBufferHeight = bounds.Height;
             graphics.ApplyChanges();
         }
+        ReportScreenSize();
+    }
+
+    void ReportScreenSize()
+    {
         engine.Screen.Resize(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
         engine.Screen.IsFullScreen = graphics.IsFullScreen;
     }

@@ -47,7 +47,10 @@ public static class DesktopLauncher
             Input = new MonoGameInputSource(),
             IsDevelopment = options.IsDevelopment,
             AssetsRoot = AssetsLocator.Find(),
+            DataFolder = dataFolder,
+            Analytics = new Analytics.JsonLinesAnalyticsSink(Path.Combine(dataFolder, "analytics.jsonl"), new SystemWallClock(), log),
         });
+        Toolkit.Install(engine, Audio.AudioSystem.CreateBackend(log));
         log.Info($"Stardrift starting (data folder {dataFolder}, development mode {(options.IsDevelopment ? "on" : "off")})");
         configure(engine);
 

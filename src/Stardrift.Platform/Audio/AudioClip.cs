@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+
+namespace Stardrift.Platform.Audio;
+
+/// <summary>A decoded sound held in memory: interleaved samples (16-bit or float), mono or stereo.
+/// Backends build their own playable form from it once and keep it.</summary>
+public sealed class AudioClip
+{
+    /// <summary>The rates the audio device accepts; anything outside is refused at decode time.</summary>
+    public const int MinSampleRate = 8000, MaxSampleRate = 48000;
+
+    readonly short[]? pcm16;
+    readonly float[]? floats;
+
+    AudioClip(string name, short[]? pcm16, float[]? floats, int sampleRate, int channels)
+    {
+        if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip is mono or stereo");
+        if (sampleRate is < MinSampleRate or > MaxSampleRate)
+            throw new ArgumentOutOfRangeException(nameof(sampleRate), sampleRate, $"Sample rates run from {MinSampleRate} to {MaxSampleRate} Hz");
+        int count = pcm16?.Length ?? floats!.Length;
+        if (count % channels != 0) throw new ArgumentException("The sample count is not a whole number of frames", nameof(channels));
+        Name = name;
+        this.pcm16 = pcm16;
+        this.floats = floats;
+        SampleRate = sampleRate;
+        Channels = channels;
+        FrameCount = count / channels;
+    }
+
+    public static AudioClip FromPcm16(string name, short[] samples, int sampleRate, int channels) =>
+        new(name, samples, null, sampleRate, channels);
+
+    public static AudioClip FromFloat(string name, float[] samples, int sampleRate, int channels) =>
+        new(name, null, samples, sampleRate, channels);
+
+    /// <summary>The extensions <see cref="Decode"/> understands.</summary>
+    public static IReadOnlyList<string> Extensions { get; } = [".wav", ".ogg"];
+
+    /// <summary>Decodes a whole file. <paramref name="extension"/> picks the decoder (".wav" or ".ogg", with or
+    /// without the dot, any case); <paramref name="name"/> names the clip and appears in every error.</summary>
+    public static AudioClip Decode(string name, byte[] data, string extension) =>
+        extension.TrimStart('.').ToLowerInvariant() switch
+        {
+            "wav" => WavDecoder.Decode(name, data),
+            "ogg" => OggDecoder.Decode(name, data),
+            _ => throw new AudioFormatException(name, $"unknown audio type '{extension}' (expected .wav or .ogg)"),
+        };
+
+    public string Name { get; }
+    public int SampleRate { get; }
+    public int Channels { get; }
+    /// <summary>Samples per channel.</summary>
+    public int FrameCount { get; }
+    public float Length => (float)FrameCount / SampleRate;
+    public AudioSampleFormat Format => pcm16 is not null ? AudioSampleFormat.Pcm16 : AudioSampleFormat.Float;
+
+    /// <summary>The interleaved samples when <see cref="Format"/> is Pcm16, else empty.</summary>
+    public ReadOnlySpan<short> Pcm16Samples => pcm16;
+    /// <summary>The interleaved samples when <see cref="Format"/> is Float, else empty.</summary>
+    public ReadOnlySpan<float> FloatSamples => floats;
+
+    /// <summary>One sample scaled to -1..1, whatever the storage.</summary>
+    public float SampleAt(int frame, int channel)
+    {
+        int i = frame * Channels + channel;
+        return pcm16 is not null ? pcm16[i] / 32768f : floats![i];
+    }
+
+    /// <summary>Little-endian 16-bit PCM bytes, the form the audio device takes; floats are clamped.</summary>
+    public byte[] ToPcm16Bytes()
+    {
+        if (pcm16 is not null) return MemoryMarshal.AsBytes(pcm16.AsSpan()).ToArray();
+        var bytes = new byte[floats!.Length * 2];
+        var output = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
+        for (int i = 0; i < floats.Length; i++)
+            output[i] = (short)Math.Clamp(MathF.Round(floats[i] * 32767f), -32768f, 32767f);
+        return bytes;
+    }
+
+    public override string ToString() => $"AudioClip '{Name}' ({Channels} ch, {SampleRate} Hz, {Length:0.###} s)";
+}

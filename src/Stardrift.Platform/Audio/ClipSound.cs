@@ -1,0 +1,17 @@
+using Microsoft.Xna.Framework.Audio;
+
+namespace Stardrift.Platform.Audio;
+
+/// <summary>A clip turned into a MonoGame sound, with its idle instances ready for reuse.</summary>
+internal sealed class ClipSound(SoundEffect effect, float length) : IDisposable
+{
+    public SoundEffect Effect { get; } = effect;
+    public float Length { get; } = length;
+    public Stack<SoundEffectInstance> Idle { get; } = new();
+
+    public void Dispose()
+    {
+        while (Idle.TryPop(out var instance)) instance.Dispose();
+        Effect.Dispose();
+    }
+}

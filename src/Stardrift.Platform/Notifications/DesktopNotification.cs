@@ -1,0 +1,12 @@
+namespace Stardrift.Platform.Notifications;
+
+/// <summary>What a scheduled notification shows, and when.</summary>
+public sealed record DesktopNotification
+{
+    public required string Title { get; init; }
+    public required string Text { get; init; }
+    /// <summary>Name of an icon under assets/Notifications (without ".png"); empty for none.</summary>
+    public string LargeIcon { get; init; } = "";
+    /// <summary>Local wall-clock time at which it is shown.</summary>
+    public required DateTime FireTime { get; init; }
+}

@@ -1,0 +1,11 @@
+namespace Stardrift.Platform.Physics2D;
+
+public enum RigidbodyType2D
+{
+    /// <summary>Moved by forces, gravity and contacts.</summary>
+    Dynamic,
+    /// <summary>Moved only by its velocity or by script; pushes dynamic bodies, is never pushed.</summary>
+    Kinematic,
+    /// <summary>Never moves by itself.</summary>
+    Static,
+}

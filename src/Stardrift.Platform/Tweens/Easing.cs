@@ -1,0 +1,48 @@
+namespace Stardrift.Platform.Tweens;
+
+/// <summary>Easing curves over progress 0..1 (Robert Penner's equations). Back and elastic curves leave 0..1 on the way.</summary>
+public static class Easing
+{
+    const float BackOvershoot = 1.70158f;
+    const float BackInOutOvershoot = BackOvershoot * 1.525f;
+
+    /// <summary>Progress along <paramref name="ease"/> at <paramref name="t"/>; exactly 0 and 1 at the ends.</summary>
+    public static float Evaluate(Ease ease, float t) => t <= 0f ? 0f : t >= 1f ? 1f : ease switch
+    {
+        Ease.Linear => t,
+        Ease.InQuad => t * t,
+        Ease.OutQuad => t * (2f - t),
+        Ease.InOutQuad => t < 0.5f ? 2f * t * t : 1f - Square(-2f * t + 2f) / 2f,
+        Ease.InCubic => t * t * t,
+        Ease.OutCubic => 1f - Cube(1f - t),
+        Ease.InOutCubic => t < 0.5f ? 4f * t * t * t : 1f - Cube(-2f * t + 2f) / 2f,
+        Ease.InSine => 1f - MathF.Cos(t * MathF.PI / 2f),
+        Ease.OutSine => MathF.Sin(t * MathF.PI / 2f),
+        Ease.InOutSine => -(MathF.Cos(MathF.PI * t) - 1f) / 2f,
+        Ease.InBack => (BackOvershoot + 1f) * t * t * t - BackOvershoot * t * t,
+        Ease.OutBack => 1f + (BackOvershoot + 1f) * Cube(t - 1f) + BackOvershoot * Square(t - 1f),
+        Ease.InOutBack => t < 0.5f
+            ? Square(2f * t) * ((BackInOutOvershoot + 1f) * 2f * t - BackInOutOvershoot) / 2f
+            : (Square(2f * t - 2f) * ((BackInOutOvershoot + 1f) * (2f * t - 2f) + BackInOutOvershoot) + 2f) / 2f,
+        Ease.OutBounce => OutBounce(t),
+        Ease.OutElastic => OutElastic(t),
+        _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, null),
+    };
+
+    static float Square(float x) => x * x;
+    static float Cube(float x) => x * x * x;
+
+    static float OutBounce(float t)
+    {
+        const float n = 7.5625f, d = 2.75f;
+        if (t < 1f / d) return n * t * t;
+        if (t < 2f / d) { t -= 1.5f / d; return n * t * t + 0.75f; }
+        if (t < 2.5f / d) { t -= 2.25f / d; return n * t * t + 0.9375f; }
+        t -= 2.625f / d;
+        return n * t * t + 0.984375f;
+    }
+
+    // Amplitude 1, period 0.3 of the duration.
+    static float OutElastic(float t) =>
+        MathF.Pow(2f, -10f * t) * MathF.Sin((10f * t - 0.75f) * (2f * MathF.PI / 3f)) + 1f;
+}

@@ -1,0 +1,14 @@
+using Stardrift.Platform.Objects;
+
+namespace Stardrift.Platform.UI;
+
+/// <summary>Keeps the element's descendants inside its rectangle: they take input only inside it, and those
+/// entirely outside it are not drawn (one partly inside draws whole). A scroll view's viewport carries one.</summary>
+public sealed class RectMask : Component
+{
+    protected internal override void OnEnable() => UiTree.MarkCanvasesDirty(Transform);
+    protected internal override void OnDisable() => UiTree.MarkCanvasesDirty(Transform);
+
+    public RectTransform RectTransform => GameObject.RectTransform
+        ?? throw new InvalidOperationException($"RectMask on '{GameObject.Name}' needs a UI object");
+}
