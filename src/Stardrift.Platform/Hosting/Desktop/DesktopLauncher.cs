@@ -53,6 +53,12 @@ public static class DesktopLauncher
         Toolkit.Install(engine, Audio.AudioSystem.CreateBackend(log));
         log.Info($"Stardrift starting (data folder {dataFolder}, development mode {(options.IsDevelopment ? "on" : "off")})");
         configure(engine);
+        if (options.Scene is { } scene && !engine.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"Stardrift: no scene named '{scene}'. Scenes: {string.Join(", ", engine.Scenes.RegisteredNames)}");
+            engine.Shutdown();
+            return 2;
+        }
 
         try
         {

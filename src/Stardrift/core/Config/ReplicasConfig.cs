@@ -1,0 +1,35 @@
+using Stardrift.Platform.Audio;
+using Stardrift.Platform.Objects;
+using Stardrift.Platform.Resources;
+
+namespace Stardrift.Core;
+
+public enum ReplicaTriggerType { MainScreenIdle = 0, ItemInstalled = 1 }
+
+/// <summary>The cabin host's lines. Loaded from "Configs/Replicas".</summary>
+public sealed class ReplicasConfig : ConfigAsset
+{
+    public float ShowTime;
+    public float AnimationTime = 0.5f;
+    public float MaxAlpha = 0.9f;
+    public ReplicaConfig[] Replicas = [];
+}
+
+public sealed class ReplicaConfig
+{
+    public string Id = "";
+    public ReplicaTriggerType TriggerType;
+    public ReplicaTriggerData TriggerData = new();
+    public string[] LocalizationKeys = [];
+    public AudioClip? AudioClip;
+}
+
+public sealed class ReplicaTriggerData
+{
+    /// <summary>For ItemInstalled: the item's id.</summary>
+    public string String = "";
+    /// <summary>For MainScreenIdle: idle seconds before the line is spoken.</summary>
+    public float Float;
+    public int Int;
+    public GameObject? Object;
+}

@@ -1,0 +1,41 @@
+namespace Stardrift.Core;
+
+public static partial class Logic
+{
+    static Pair<Optional<GameState>, Optional<GameState>> Key(GameState from, GameState to) => new(from, to);
+    static Pair<Optional<GameState>, Optional<GameState>> From(GameState from) => new(from, default);
+    static Pair<Optional<GameState>, Optional<GameState>> To(GameState to) => new(default, to);
+
+    /// <summary>The eight callbacks that keep the time scale, the level's star count, progress, balance, analytics
+    /// and the privacy flag in step with the game state, registered in this order.</summary>
+    public static void RegisterCallbacks()
+    {
+        var m = state_manager_;
+        m.RegisterCallbacks([Key(GameState.PlanetSelection, GameState.Playing), Key(GameState.LevelFailed, GameState.Playing), Key(GameState.LevelCompleted, GameState.Playing)],
+            _ => stars_collected_.Value = 0);
+        m.RegisterCallback(To(GameState.LevelFailed), t => AnalyticsService.SendEvent("Level Failed", LevelData(t)));
+        m.RegisterCallback(To(GameState.LevelCompleted), t => AnalyticsService.SendEvent("Level Completed", LevelData(t)));
+        m.RegisterCallbacks([To(GameState.Paused), To(GameState.LevelFailed), To(GameState.LevelCompleted)],
+            _ => Engine.Time.TimeScale = 0);
+        m.RegisterCallbacks([From(GameState.Paused), From(GameState.LevelFailed), From(GameState.LevelCompleted)],
+            _ => Engine.Time.TimeScale = 1);
+        m.RegisterCallback(Key(GameState.LevelCompleted, GameState.Cabin), t =>
+        {
+            AddProgress(t.Context.Planet ?? "");
+            ChangeConsumableStarsCount(StarsCollected);
+        });
+        m.RegisterCallback(Key(GameState.PrivacyPolicy, GameState.SplashScreen), _ =>
+        {
+            IsPrivacyPolicyAccepted = true;
+            Engine.Settings.Save();
+        });
+        m.RegisterCallback(Key(GameState.Cabin, GameState.PrivacyPolicy), _ =>
+        {
+            IsPrivacyPolicyAccepted = false;
+            Engine.Settings.Save();
+        });
+    }
+
+    static Dictionary<string, object> LevelData(StateTransition t) =>
+        new() { ["Level:"] = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}_{1}", t.Context.Planet, t.Context.Level) };
+}
