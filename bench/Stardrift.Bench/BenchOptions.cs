@@ -6,7 +6,7 @@ internal sealed record BenchOptions(string Mode, int Frames, int Warmup)
     public static BenchOptions Parse(string[] args)
     {
         string mode = "headless";
-        int frames = 600, warmup = 120;
+        int frames = 1200, warmup = 600;
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])

@@ -1,24 +1,27 @@
 using Microsoft.Xna.Framework;
 using Stardrift.Platform.Objects;
+using Stardrift.Platform.Physics2D;
 using Stardrift.Platform.Rendering;
 using Stardrift.Platform.Scenes;
 
 namespace Stardrift.Bench;
 
-/// <summary>1,000 drifting sprites under a camera; the physics part adds 300 bodies with trigger contacts.</summary>
+/// <summary>1,000 drifting sprites under a camera, 300 of them physics bodies (dynamic, no gravity, trigger circles)
+/// that keep overlapping one another, so trigger contacts begin and end every frame.</summary>
 internal static class BenchScenario
 {
     public const string Name = "bench";
     public const int SpriteCount = 1000;
+    public const int BodyCount = 300;
 
     public static void Build(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
+        camera.Transform.Position = new Vector3(0, 0, -10);
         camera.AddComponent<Camera>();
 
-        var image = ImageData.Solid(32, 32, 255, 220, 120, 255, "bench-square");
-        var sprite = Sprite.Whole(image);
+        var sprite = Sprite.Whole(ImageData.Solid(32, 32, 255, 220, 120, 255, "bench-square"));
         var random = new Random(7);
         for (int i = 0; i < SpriteCount; i++)
         {
@@ -28,7 +31,18 @@ internal static class BenchScenario
             renderer.Sprite = sprite;
             renderer.SortingOrder = i % 5;
             renderer.Color = new Color(random.Next(80, 255), random.Next(80, 255), random.Next(80, 255));
-            obj.AddComponent<Drifter>().Velocity = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 2f;
+            var velocity = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 2f;
+            if (i < BodyCount)
+            {
+                var body = obj.AddComponent<Rigidbody2D>();
+                body.GravityScale = 0;
+                var circle = obj.AddComponent<CircleCollider2D>();
+                circle.Radius = 0.16f;
+                circle.IsTrigger = true;
+                obj.AddComponent<ContactCounter>();
+                obj.AddComponent<BodyDrifter>().Velocity = velocity;
+            }
+            else obj.AddComponent<Drifter>().Velocity = velocity;
         }
     }
 }
@@ -41,8 +55,37 @@ internal sealed class Drifter : Component
     protected override void Update()
     {
         var p = Transform.Position + new Vector3(Velocity * Engine.Time.DeltaTime, 0);
+        Transform.Position = Wrap(p);
+    }
+
+    public static Vector3 Wrap(Vector3 p)
+    {
         if (p.X > 9.6f) p.X -= 19.2f; else if (p.X < -9.6f) p.X += 19.2f;
         if (p.Y > 5.4f) p.Y -= 10.8f; else if (p.Y < -5.4f) p.Y += 10.8f;
-        Transform.Position = p;
+        return p;
     }
+}
+
+/// <summary>Keeps a body moving at a fixed velocity, wrapping round the screen edges.</summary>
+internal sealed class BodyDrifter : Component
+{
+    public Vector2 Velocity;
+    Rigidbody2D? body;
+
+    protected override void Awake() => body = GetComponent<Rigidbody2D>();
+
+    protected override void FixedUpdate()
+    {
+        body!.Velocity = Velocity;
+        var p = Transform.Position;
+        var wrapped = Drifter.Wrap(p);
+        if (wrapped != p) body.Position = new Vector2(wrapped.X, wrapped.Y);
+    }
+}
+
+/// <summary>Counts trigger contacts, so the benchmark can report that they happen.</summary>
+internal sealed class ContactCounter : Component
+{
+    public static long Begins;
+    protected override void OnTriggerEnter(Collider2D other) => Begins++;
 }

@@ -12,7 +12,6 @@ var stats = new FrameStats(options.Warmup, options.Frames);
 if (options.Mode == "headless")
 {
     using var host = new HeadlessHost(rethrowErrors: true);
-    BenchSetup.Install(host.Engine);
     host.LoadScene(BenchScenario.Name, BenchScenario.Build);
     var renderer = new Stardrift.Platform.Rendering.WorldRenderer(host.Engine);
     while (!stats.Done)
@@ -25,15 +24,16 @@ if (options.Mode == "headless")
 else
 {
     var dataFolder = Directory.CreateTempSubdirectory("stardrift-bench-").FullName;
+    using var log = new FileLog(dataFolder);
     var engine = new Engine(new EngineServices
     {
-        Log = new MemoryLog(),
+        Log = log,
         Settings = new MemorySettingsStore(),
         WallClock = new SystemWallClock(),
         Input = new MonoGameInputSource(),
         AssetsRoot = AssetsLocator.Find(),
     });
-    BenchSetup.Install(engine);
+    Toolkit.Install(engine, Stardrift.Platform.Audio.AudioSystem.CreateBackend(log));
     engine.Time.TargetFrameRate = 0; // as fast as it goes
     engine.Scenes.Register(BenchScenario.Name, BenchScenario.Build);
     using var host = new DesktopHost(engine, dataFolder, e => e.Scenes.Load(BenchScenario.Name)) { UnfocusedSleep = TimeSpan.Zero };
@@ -45,4 +45,5 @@ else
     host.Run();
 }
 
-Console.WriteLine(stats.ToJson(options.Mode, $"{BenchScenario.SpriteCount} sprites"));
+Console.WriteLine(stats.ToJson(options.Mode, $"{BenchScenario.SpriteCount} sprites, {BenchScenario.BodyCount} bodies",
+    $",\"trigger_begins\":{ContactCounter.Begins}"));

@@ -5,7 +5,7 @@ public sealed partial class DesktopNotifications
     /// <summary>Seconds of real time between two looks for due notifications.</summary>
     public const double CheckInterval = 1.0;
 
-    public const string IconFolder = "Notifications";
+    public const string IconFolder = "Sprites/Notifications";
 
     readonly List<ScheduledNotification> due = new();
     double nextCheck;

@@ -11,8 +11,8 @@ public class DesktopNotificationsTests
     public void A_due_notification_is_shown_within_a_second_with_its_icon_file_then_reads_delivered_and_raises_received()
     {
         using var assets = new TempFolder();
-        Directory.CreateDirectory(assets.File("Notifications"));
-        string icon = Path.Combine(assets.Path, "Notifications", "large.png");
+        Directory.CreateDirectory(assets.File(DesktopNotifications.IconFolder));
+        string icon = Path.Combine(assets.Path, DesktopNotifications.IconFolder, "large.png");
         File.WriteAllBytes(icon, [0x89, 0x50, 0x4E, 0x47]);
         using var rig = new LayerRig(assetsRoot: assets.Path);
         var start = rig.Clock.Now;
