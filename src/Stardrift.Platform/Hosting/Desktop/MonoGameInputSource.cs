@@ -9,6 +9,8 @@ public sealed class MonoGameInputSource : IInputSource
 {
     const float StickDeadZone = 0.2f;
 
+    public MonoGameInputSource() => SdlClickLatch.Install();
+
     public void Poll(InputState into)
     {
         var keyboard = Keyboard.GetState();
@@ -16,9 +18,11 @@ public sealed class MonoGameInputSource : IInputSource
 
         var mouse = Mouse.GetState();
         into.MousePixels = new Vector2(mouse.X, mouse.Y);
-        into.LeftButton = mouse.LeftButton == ButtonState.Pressed;
-        into.RightButton = mouse.RightButton == ButtonState.Pressed;
-        into.MiddleButton = mouse.MiddleButton == ButtonState.Pressed;
+        // A press released before this poll still counts as held for this one frame.
+        int quickPresses = SdlClickLatch.TakePresses();
+        into.LeftButton = mouse.LeftButton == ButtonState.Pressed || (quickPresses & 1) != 0;
+        into.MiddleButton = mouse.MiddleButton == ButtonState.Pressed || (quickPresses & 2) != 0;
+        into.RightButton = mouse.RightButton == ButtonState.Pressed || (quickPresses & 4) != 0;
         into.ScrollWheel = mouse.ScrollWheelValue;
 
         var pad = GamePad.GetState(PlayerIndex.One);
