@@ -3,7 +3,7 @@ using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Routines;
 
-namespace Stardrift.Tests.Engine;
+namespace Stardrift.Tests.EngineCore;
 
 public class RoutineTests
 {

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Objects;
 
-namespace Stardrift.Tests.Engine;
+namespace Stardrift.Tests.EngineCore;
 
 public class TemplateCopyTests
 {

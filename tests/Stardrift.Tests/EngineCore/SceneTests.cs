@@ -2,7 +2,7 @@ using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Scenes;
 
-namespace Stardrift.Tests.Engine;
+namespace Stardrift.Tests.EngineCore;
 
 public class SceneTests
 {

@@ -1,7 +1,7 @@
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Physics2D;
 
-namespace Stardrift.Tests.Engine;
+namespace Stardrift.Tests.EngineCore;
 
 /// <summary>A component that writes every lifecycle call it gets into a shared journal.</summary>
 public sealed class Probe : Component

@@ -3,7 +3,7 @@ using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Reactive;
 
-namespace Stardrift.Tests.Engine;
+namespace Stardrift.Tests.EngineCore;
 
 public class ReactiveTests
 {

@@ -1,7 +1,7 @@
 using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Objects;
 
-namespace Stardrift.Tests.Engine;
+namespace Stardrift.Tests.EngineCore;
 
 public class LifecycleTests
 {
