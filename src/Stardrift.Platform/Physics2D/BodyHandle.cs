@@ -20,6 +20,8 @@ internal sealed class BodyHandle(Body body, Transform transform, Rigidbody2D? ri
     /// <summary>Where the body was when it last agreed with its transform, to skip write-backs of bodies at rest.</summary>
     public AVector2 SyncedPosition;
     public float SyncedRotation;
+    /// <summary>Whether the last step wrote this body's place back to its transform.</summary>
+    public bool WroteBack;
     /// <summary>Index in the system's body list, for swap-removal.</summary>
     public int Index = -1;
 

@@ -109,6 +109,7 @@ public sealed partial class PhysicsSystem
         for (int i = 0; i < bodies.Count; i++)
         {
             var handle = bodies[i];
+            handle.WroteBack = false;
             if (!handle.Moves) continue;
             var runtime = handle.Rigidbody!.Runtime;
             if (runtime.Moving)
@@ -124,7 +125,30 @@ public sealed partial class PhysicsSystem
             if (rotation != handle.SyncedRotation) t.Rotation = MathHelper.ToDegrees(rotation);
             handle.SyncedPosition = position;
             handle.SyncedRotation = rotation;
+            handle.WroteBack = true;
             MarkSynced(handle);
+        }
+        RestoreChildrenMovedByParents();
+    }
+
+    /// <summary>A body's own motion wins over its parent's: when a parent body was written back after a child body
+    /// (the list is in no hierarchy order), the child's transform was carried along; put it back where its body is.
+    /// Each pass fixes one more level of nesting.</summary>
+    void RestoreChildrenMovedByParents()
+    {
+        for (int pass = 0; pass < 8; pass++)
+        {
+            bool moved = false;
+            for (int i = 0; i < bodies.Count; i++)
+            {
+                var handle = bodies[i];
+                if (!handle.WroteBack || handle.Transform.Version == handle.SyncedVersion) continue;
+                var t = handle.Transform;
+                t.Position = new Vector3(handle.SyncedPosition.X, handle.SyncedPosition.Y, t.Position.Z);
+                MarkSynced(handle);
+                moved = true;
+            }
+            if (!moved) return;
         }
     }
 
