@@ -46,6 +46,7 @@ if (only == null)
 {
     PngFile.Write(sheet, Path.Combine(assets, "Sprites", "contact-sheet.png"));
     CatalogWriter.Write(set.Sprites.Select(s => s.Info), Path.Combine(assets, "Sprites", "CATALOG.md"));
+    SidecarWriter.Write(set.Sprites.Select(s => s.Info), assets);
 }
 if (preview != null) PngFile.Write(sheet, preview);
 Console.WriteLine($"{set.Sprites.Count} sprites in {clock.Elapsed.TotalSeconds:0.0}s");
