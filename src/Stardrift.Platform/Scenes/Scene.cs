@@ -20,6 +20,9 @@ public sealed class Scene
     public int BuildIndex { get; }
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>The game time at which the scene finished loading.</summary>
+    internal double LoadedAt { get; set; }
+
     /// <summary>A scene kept while others replace all loaded scenes (its objects are switched off by their owner).</summary>
     public bool SurvivesSingleLoads { get; set; }
 

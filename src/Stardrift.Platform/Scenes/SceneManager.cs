@@ -11,7 +11,6 @@ public sealed class SceneManager(Engine engine)
     readonly List<(string name, Action<Scene> build)> registered = new();
     readonly List<Scene> loaded = new();
     readonly List<(int index, LoadSceneMode mode)> pending = new();
-    double loadedAt;
 
     public IReadOnlyList<Scene> Loaded => loaded;
     public Scene? ActiveScene { get; private set; }
@@ -20,8 +19,8 @@ public sealed class SceneManager(Engine engine)
     /// <summary>Raised after a scene has been built and its objects have woken.</summary>
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
-    /// <summary>Game-time seconds since the active scene was loaded.</summary>
-    public float TimeSinceLoad => (float)(engine.Time.TimeAsDouble - loadedAt);
+    /// <summary>Game-time seconds since the active scene was loaded; 0 while no scene is active.</summary>
+    public float TimeSinceLoad => ActiveScene is { } active ? (float)(engine.Time.TimeAsDouble - active.LoadedAt) : 0f;
 
     public int Register(string name, Action<Scene> build)
     {
@@ -56,6 +55,23 @@ public sealed class SceneManager(Engine engine)
 
     public Scene? GetLoaded(string name) => loaded.Find(s => s.Name == name);
 
+    /// <summary>Makes a loaded scene the one that reloads, holds new copies and counts <see cref="TimeSinceLoad"/>.</summary>
+    public void SetActiveScene(Scene scene)
+    {
+        if (!loaded.Contains(scene)) throw new ArgumentException($"{scene} is not loaded", nameof(scene));
+        ActiveScene = scene;
+    }
+
+    /// <summary>Unloads one scene, leaving the others loaded: its objects go quiet at once and leave the hierarchy
+    /// at the end of the frame (at once outside a frame). Unloading a scene that is not loaded does nothing.</summary>
+    public void Unload(Scene scene)
+    {
+        if (scene.Engine != engine) throw new ArgumentException($"{scene} belongs to another engine", nameof(scene));
+        if (!loaded.Contains(scene)) return;
+        Detach(scene);
+        if (!engine.InFrame) engine.Destruction.Flush();
+    }
+
     internal void ApplyPendingLoads()
     {
         if (pending.Count == 0) return;
@@ -68,7 +84,7 @@ public sealed class SceneManager(Engine engine)
     {
         if (mode == LoadSceneMode.Single)
             foreach (var old in loaded.ToArray())
-                if (!old.SurvivesSingleLoads) Unload(old);
+                if (!old.SurvivesSingleLoads) UnloadNow(old);
 
         var (name, build) = registered[index];
         var scene = new Scene(engine, name, index);
@@ -76,16 +92,21 @@ public sealed class SceneManager(Engine engine)
         scene.IsLoaded = true;
         loaded.Add(scene);
         ActiveScene = scene;
-        loadedAt = engine.Time.TimeAsDouble;
+        scene.LoadedAt = engine.Time.TimeAsDouble;
         foreach (var root in scene.RootObjects.ToArray()) root.StartLifecycleIfLive();
         engine.Log.Info($"Scene loaded: {name}");
         SceneLoaded?.Invoke(scene, mode);
     }
 
-    void Unload(Scene scene)
+    void UnloadNow(Scene scene)
+    {
+        Detach(scene);
+        engine.Destruction.Flush();
+    }
+
+    void Detach(Scene scene)
     {
         foreach (var root in scene.RootObjects.ToArray()) root.Destroy();
-        engine.Destruction.Flush();
         scene.IsLoaded = false;
         loaded.Remove(scene);
         if (ActiveScene == scene) ActiveScene = null;

@@ -14,6 +14,7 @@ public class SampleWindowTests
         using var session = new WindowSession(["--scene", "sample"]);
         session.WaitForLog("First frame drawn");
         session.Focus();
+        Thread.Sleep(500); // let a loaded machine draw a few frames first
         var first = session.Screenshot();
         Thread.Sleep(1000);
         var second = session.Screenshot();

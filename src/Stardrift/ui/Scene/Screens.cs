@@ -1,27 +1,37 @@
-using Microsoft.Xna.Framework;
-using Stardrift.Platform.Rendering;
+using Stardrift.Gameplay;
+using Stardrift.Platform.Objects;
 using Stardrift.Platform.Scenes;
 using Stardrift.Platform.UI;
 
 namespace Stardrift.UI;
 
-/// <summary>The screen containers under the main canvas.</summary>
+/// <summary>The screen containers under the main canvas, in drawing order, and the loader that shows and hides them.</summary>
 internal static class Screens
 {
     public static void Build(Scene scene)
     {
         var res = scene.Engine.Resources;
+        var ui = new UiFactory(res, res.Load<FontAsset>("Fonts/NotoSans-Bold"));
         var canvasObject = scene.CreateObject("Canvas", isUi: true);
         canvasObject.AddComponent<Canvas>();
         var canvas = canvasObject.RectTransform!;
 
-        var splash = scene.CreateObject("SplashScreen", canvas, isUi: true).RectTransform!;
-        splash.StretchToParent();
-        var backdrop = scene.CreateObject("Backdrop", splash, isUi: true);
-        backdrop.RectTransform!.StretchToParent();
-        backdrop.AddComponent<Image>().Sprite = res.Load<Sprite>("Sprites/Backgrounds/splash");
-        var logo = scene.CreateObject("Logo", splash, isUi: true);
-        logo.RectTransform!.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, 180), new Vector2(1000, 260));
-        logo.AddComponent<Image>().Sprite = res.Load<Sprite>("Sprites/UI/logo");
+        var splash = SplashScreenView.Build(canvas, ui);
+        var privacy = PrivacyScreen.Build(canvas, ui);
+        var cabin = CabinLobby.Build(canvas, ui);
+        var planets = PlanetSelectionScreen.Build(canvas, ui);
+        var hud = HudScreen.Build(canvas, ui, FirstStarStep.Attach);
+        TutorialOverlay.Build(scene, ui.Font, TutorialOverlayArt.Load(res));
+
+        var planetContainer = scene.CreateObject("PlanetContainer");
+        var loader = scene.CreateObject("Loader").AddComponent<GameObjectLoader>();
+        loader.startMenuContainer = splash;
+        loader.privacyPolicyScreen = privacy;
+        loader.cabinUI = cabin;
+        loader.planetSelectionMenuContainer = planets;
+        loader.ingameUI = hud.GameObject;
+        loader.planetContainer = planetContainer;
+        loader.playerTemplate = res.Load<GameObject>("Templates/Ship");
+        foreach (var screen in new[] { splash, privacy, cabin, planets, hud.GameObject }) screen.SetActive(false);
     }
 }

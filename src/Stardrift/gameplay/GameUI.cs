@@ -1,0 +1,107 @@
+using System.Globalization;
+using R3;
+using Stardrift.Core;
+using Stardrift.Platform.Objects;
+using Stardrift.Platform.Reactive;
+using Stardrift.Platform.UI;
+using Stardrift.Services;
+using Stardrift.UI;
+
+namespace Stardrift.Gameplay;
+
+/// <summary>
+/// The heads-up display of a running level: the level number, the level's stars and the star balance; the pause,
+/// failed and completed menus, opened as the game state changes; the two rewarded-video rewards (revive and x2,
+/// GameUI.Rewards.cs); and the steering input it hands to <see cref="Logic"/> every frame (GameUI.Input.cs).
+/// </summary>
+public sealed partial class GameUI : Component
+{
+    public const string LevelLabelKey = "ui.label.level";
+
+    public Text? levelLabel;
+    public Text? starCounter;
+    public Text? totalStarsCounter;
+    public GameObject? pauseMenu;
+    public GameObject? retryMenu;
+    public GameObject? completedMenu;
+    public Button? X2Button;
+    public Button? RetryButton;
+    public Button? AdsButton;
+    public TutorialStep? OnStarCollectTutorial;
+    public Joystick? Joystick;
+
+    IDisposable? tutorialSubscription;
+    bool tutorialDone;
+
+    static CultureInfo Culture => Logic.Engine.App.Culture;
+
+    protected override void Awake()
+    {
+        Logic.CollectedStarsStream().Subscribe(ShowCollectedStars).AddTo(this);
+        if (OnStarCollectTutorial is { } step && !TutorialStep.IsCompleted(step.Id))
+        {
+            // Ends once the step has been shown or finished: after that, stars have nothing more to start.
+            var subscription = Logic.CollectedStarsStream().Subscribe(StartStarTutorial).AddTo(this);
+            if (tutorialDone) subscription.Dispose();
+            else tutorialSubscription = subscription;
+        }
+        Logic.StateTransitionStream().Subscribe(HandleStateTransition).AddTo(this);
+        if (X2Button is not null) X2Button.OnClick += ClickX2Button;
+        if (AdsButton is not null) AdsButton.OnClick += ClickAdsButton;
+        Engine.App.FocusChanged += HandleFocusChanged;
+    }
+
+    protected override void OnEnable()
+    {
+        ShowLevel(Logic.CurrentLevel);
+        if (totalStarsCounter is not null) totalStarsCounter.Value = Logic.GetConsumableStars().ToString(Culture);
+        if (starCounter is not null) starCounter.Value = "0";
+        X2Button?.GameObject.SetActive(true);
+        RetryButton?.GameObject.SetActive(true);
+    }
+
+    protected override void OnDisable() => CancelAdsCheck();
+
+    protected override void OnDestroy() => Engine.App.FocusChanged -= HandleFocusChanged;
+
+    void ShowCollectedStars(int stars)
+    {
+        if (starCounter is not null) starCounter.Value = "+" + stars.ToString(CultureInfo.InvariantCulture);
+    }
+
+    void ShowLevel(int levelIndex)
+    {
+        if (levelLabel is not null) levelLabel.Value = LocalizationManager.Localize(LevelLabelKey, levelIndex + 1);
+    }
+
+    void StartStarTutorial(int stars)
+    {
+        if (stars <= 0 || tutorialDone || OnStarCollectTutorial is not { } step) return;
+        step.ActivateTriggers();
+        step.TryActivate();
+        if (!TutorialStep.IsCompleted(step.Id) && step.TutorialScreen?.CurrentStep != step) return;
+        tutorialDone = true;
+        tutorialSubscription?.Dispose();
+        tutorialSubscription = null;
+    }
+
+    void HandleStateTransition(StateTransition t)
+    {
+        var (from, to) = (t.Direction.first, t.Direction.second);
+        menuOpening++;
+        pauseMenu?.SetActive(to == GameState.Paused);
+        retryMenu?.SetActive(to == GameState.LevelFailed);
+        completedMenu?.SetActive(to == GameState.LevelCompleted);
+
+        if (to == GameState.Playing && from is GameState.PlanetSelection or GameState.LevelFailed or GameState.LevelCompleted)
+            starsDoubled = false;
+        // Retry and next level keep the HUD enabled; the label follows the level actually played.
+        if (to == GameState.Playing && from == GameState.LevelCompleted) ShowLevel(t.Context.Level);
+
+        if (to is GameState.LevelFailed or GameState.LevelCompleted)
+        {
+            CancelAdsCheck();
+            StartAdsCheck();
+        }
+    }
+}

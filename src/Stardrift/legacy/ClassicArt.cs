@@ -1,0 +1,38 @@
+using Microsoft.Xna.Framework;
+using Stardrift.Platform.Hosting;
+using Stardrift.Platform.Rendering;
+using Stardrift.Platform.UI;
+
+namespace Stardrift.Legacy;
+
+/// <summary>The classic mode's look: its sprites (Sprites/Classic), its font and its flat palette.</summary>
+internal sealed class ClassicArt
+{
+    public static readonly Color Ink = new(14, 16, 36);
+    public static readonly Color Panel = new(24, 28, 62, 235);
+    public static readonly Color Dim = new(6, 8, 20, 170);
+    public static readonly Color Text = new(244, 246, 255);
+    public static readonly Color Muted = new(160, 170, 214);
+    public static readonly Color Gold = new(255, 206, 84);
+    public static readonly Color Danger = new(255, 102, 96);
+
+    // The button's slices, left, bottom, right, top: its darker lip at the bottom is the deeper one.
+    static readonly Vector4 ButtonBorder = new(36, 44, 36, 32);
+
+    readonly Platform.Resources.ResourceLoader resources;
+
+    public ClassicArt(Engine engine)
+    {
+        resources = engine.Resources;
+        Font = resources.Load<FontAsset>("Fonts/NotoSans-Bold");
+        var button = Sprite("button");
+        Button = new Sprite(button.Image, button.Source, button.Pivot, button.PixelsPerUnit) { Border = ButtonBorder, Name = button.Name };
+    }
+
+    public FontAsset Font { get; }
+
+    /// <summary>The flat button, nine-sliced so it stretches to any size.</summary>
+    public Sprite Button { get; }
+
+    public Sprite Sprite(string name) => resources.Load<Sprite>("Sprites/Classic/" + name);
+}

@@ -1,0 +1,20 @@
+using Microsoft.Xna.Framework;
+using Stardrift.Platform.Objects;
+
+namespace Stardrift.UI;
+
+/// <summary>The title screen: the backdrop, the logo and the way into the cabin.</summary>
+internal static class SplashScreenView
+{
+    public static GameObject Build(RectTransform parent, UiFactory ui)
+    {
+        var root = UiFactory.BeginBuild("SplashScreen", parent);
+        var rt = root.RectTransform!;
+        ui.Image(ui.Stretched("Backdrop", rt), "Sprites/Backgrounds/splash", raycastTarget: true);
+        ui.Image(ui.Element("Logo", rt, new Vector2(0.5f, 0.5f), new Vector2(0, 250), new Vector2(1000, 260)), "Sprites/UI/logo");
+
+        var play = ui.MenuButton("PlayButton", rt, ButtonType.Cabin, UiArt.ButtonGreen, new Vector2(560, 150), "ui.button.play", UiArt.Icon("play"));
+        play.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -20);
+        return root;
+    }
+}
