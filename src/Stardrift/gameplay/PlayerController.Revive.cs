@@ -8,7 +8,7 @@ namespace Stardrift.Gameplay;
 public sealed partial class PlayerController
 {
     /// <summary>World units the ship is kept inside the camera's view after a revive.</summary>
-    const float kReviveScreenMargin = 0.5f;
+    const float kReviveScreenMargin = 1.6f; // clear of the HUD bar across the top
 
     readonly List<Collider2D> clearHits = new();
 

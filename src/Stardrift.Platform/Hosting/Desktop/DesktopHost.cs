@@ -44,6 +44,7 @@ public sealed class DesktopHost : Game
         Window.AllowUserResizing = true;
         Window.Title = "Stardrift";
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        if (engine.Input.Source is MonoGameInputSource keys) Window.KeyDown += (_, e) => keys.KeyWentDown(e.Key);
         Activated += (_, _) => { everFocused = true; engine.App.SetFocus(true); };
         Deactivated += (_, _) => engine.App.SetFocus(false);
         engine.App.Quitting += () => Exit();

@@ -9,12 +9,25 @@ public sealed class MonoGameInputSource : IInputSource
 {
     const float StickDeadZone = 0.2f;
 
+    readonly bool[] keysPressedSincePoll = new bool[InputState.KeyCount];
+
     public MonoGameInputSource() => SdlClickLatch.Install();
+
+    /// <summary>A key went down (the window's key event): it counts as held at the next poll even if it is
+    /// released before that, so a quick tap is never lost between two frames.</summary>
+    public void KeyWentDown(Keys key)
+    {
+        if ((int)key < InputState.KeyCount) keysPressedSincePoll[(int)key] = true;
+    }
 
     public void Poll(InputState into)
     {
         var keyboard = Keyboard.GetState();
-        for (int i = 0; i < InputState.KeyCount; i++) into.Keys[i] = keyboard.IsKeyDown((Keys)i);
+        for (int i = 0; i < InputState.KeyCount; i++)
+        {
+            into.Keys[i] = keyboard.IsKeyDown((Keys)i) || keysPressedSincePoll[i];
+            keysPressedSincePoll[i] = false;
+        }
 
         var mouse = Mouse.GetState();
         into.MousePixels = new Vector2(mouse.X, mouse.Y);
