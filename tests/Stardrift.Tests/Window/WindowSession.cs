@@ -16,6 +16,8 @@ public sealed class WindowSession : IDisposable
     public WindowSession(string[] args, string? dataFolder = null, IDictionary<string, string>? environment = null)
     {
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("stardrift-window-").FullName;
+        // A reused data folder still holds the last run's log; only this run's lines may answer WaitForLog.
+        if (File.Exists(LogPath)) File.Move(LogPath, LogPath + ".earlier-session", overwrite: true);
         display = $":{Random.Shared.Next(110, 400)}";
         xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{display} -screen 0 1280x720x24 -nolisten tcp")
         {
@@ -30,8 +32,18 @@ public sealed class WindowSession : IDisposable
         start.Environment["STARDRIFT_DATA_DIR"] = DataFolder;
         if (environment is not null) foreach (var (k, v) in environment) start.Environment[k] = v;
         game = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        game.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
+        game.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
+    }
+
+    readonly System.Text.StringBuilder output = new();
+
+    /// <summary>What the game printed on stdout and stderr.</summary>
+    public string Output
+    {
+        get { lock (output) return output.ToString(); }
     }
 
     public bool HasExited => game.HasExited;
