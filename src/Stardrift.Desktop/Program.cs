@@ -1,7 +1,6 @@
 using Stardrift.Core;
-using Stardrift.Legacy;
-using Stardrift.UI;
 using Stardrift.Platform.Hosting.Desktop;
+using Stardrift.UI;
 
 #if DEBUG
 const bool developmentByDefault = true;
@@ -9,17 +8,6 @@ const bool developmentByDefault = true;
 const bool developmentByDefault = false;
 #endif
 
+// The launcher refuses a --scene that is not registered, printing the names there are.
 var options = LaunchOptions.Parse(args, developmentByDefault);
-return DesktopLauncher.Run(options,
-    engine =>
-    {
-        GameSetup.Configure(engine);
-        ClassicScenes.Register(engine, MainScene.Name);
-        // Checked before the window opens: a mistyped name is told at once, with the names there are.
-        if (options.Scene is { } scene && !engine.Scenes.IsRegistered(scene))
-        {
-            Console.Error.WriteLine($"Stardrift: no scene named '{scene}'. Scenes: {string.Join(", ", engine.Scenes.RegisteredNames)}");
-            Environment.Exit(2);
-        }
-    },
-    (engine, launch) => engine.Scenes.Load(launch.Scene ?? MainScene.Name));
+return DesktopLauncher.Run(options, GameSetup.Configure, (engine, launch) => engine.Scenes.Load(launch.Scene ?? MainScene.Name));

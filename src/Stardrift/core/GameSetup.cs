@@ -1,4 +1,5 @@
 using Stardrift.Core.Sample;
+using Stardrift.Legacy;
 using Stardrift.Platform.Ads;
 using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Notifications;
@@ -21,5 +22,6 @@ public static class GameSetup
         AudioController.Reset();
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         engine.Scenes.Register(SampleScene.Name, SampleScene.Build);
+        ClassicScenes.Register(engine, MainScene.Name);
     }
 }

@@ -17,7 +17,7 @@ internal static class CabinLobby
         ui.Image(ui.Stretched("Room", rt), "Sprites/Backgrounds/cabin", raycastTarget: true);
 
         var idle = ui.Image(ui.Element("IdleSkinImage", rt, new Vector2(0.5f, 0f), new Vector2(-560, 520), new Vector2(360, 300)), null);
-        idle.GameObject.SetActive(false);
+        idle.Enabled = false; // the skin controller switches it on with the pirate picture
         var skin = root.AddComponent<SkinController>();
         skin.IdleSkinImage = idle;
         skin.SkinPirateSprite = ui.Sprite("Sprites/Cabin/idle_ship");

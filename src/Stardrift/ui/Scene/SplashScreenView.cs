@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Stardrift.Legacy;
 using Stardrift.Platform.Objects;
 
 namespace Stardrift.UI;
@@ -15,6 +16,11 @@ internal static class SplashScreenView
 
         var play = ui.MenuButton("PlayButton", rt, ButtonType.Cabin, UiArt.ButtonGreen, new Vector2(560, 150), "ui.button.play", UiArt.Icon("play"));
         play.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -20);
+
+        // The older classic mode: its own small component, since no menu button type leads there.
+        var classic = ui.Button("ClassicButton", rt, UiArt.ButtonBlue, new Vector2(460, 120), "ui.button.classic", UiArt.Icon("next"), 44);
+        classic.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -190);
+        classic.GameObject.AddComponent<ClassicModeEntry>();
         return root;
     }
 }
