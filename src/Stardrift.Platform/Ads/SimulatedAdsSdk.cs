@@ -35,21 +35,18 @@ public sealed partial class SimulatedAdsSdk : EngineSystem, IAdsSdk
         Write(AdsLogLevel.Debug, "location permission check off");
     }
 
+    /// <summary>Sets the SDK up for the given ad types. A later call adds types that are not set up yet (the classic
+    /// mode asks for interstitials after the game set up rewarded video); types already set up are left as they are.</summary>
     public void Initialize(string appKey, int adTypes)
     {
         var engine = Host;
-        if (IsInitialized)
-        {
-            engine.Log.Error("[Ads SDK] already initialised; the second initialisation is ignored");
-            return;
-        }
         IsInitialized = true;
         bool keyValid = IsWellFormedAppKey(appKey);
         if (!keyValid)
             engine.Log.Error($"[Ads SDK] the application key is not {AppKeyLength} lowercase hexadecimal characters; no ads will load");
         foreach (var slot in slots)
         {
-            if (!AdTypes.Includes(adTypes, slot.Type)) continue;
+            if (!AdTypes.Includes(adTypes, slot.Type) || slot.Enabled) continue;
             Write(AdsLogLevel.Debug, $"initialising {AdTypes.NameOf(slot.Type)}");
             if (!keyValid)
             {

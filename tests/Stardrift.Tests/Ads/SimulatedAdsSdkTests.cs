@@ -39,6 +39,21 @@ public class SimulatedAdsSdkTests
     }
 
     [Fact]
+    public void A_later_initialisation_adds_the_types_not_set_up_yet()
+    {
+        var (world, _) = Start(AdTypes.RewardedVideo);
+        using var __ = world;
+        world.Wait(1.5f);
+        world.Sdk.Show(AdTypes.RewardedVideo);
+        world.Sdk.Initialize(AdsWorld.ValidKey, AdTypes.Interstitial); // as the classic mode does
+        world.Wait(1.5f);
+
+        Assert.True(world.Sdk.IsLoaded(AdTypes.Interstitial));
+        Assert.Equal(AdTypes.RewardedVideo, world.Sdk.ShowingType); // the video on screen is not disturbed
+        Assert.Empty(world.Log.Errors);
+    }
+
+    [Fact]
     public void Nothing_is_loaded_or_shown_before_initialisation()
     {
         using var world = new AdsWorld();
