@@ -16,22 +16,18 @@ internal sealed class ClassicArt
     public static readonly Color Gold = new(255, 206, 84);
     public static readonly Color Danger = new(255, 102, 96);
 
-    // The button's slices, left, bottom, right, top: its darker lip at the bottom is the deeper one.
-    static readonly Vector4 ButtonBorder = new(36, 44, 36, 32);
-
     readonly Platform.Resources.ResourceLoader resources;
 
     public ClassicArt(Engine engine)
     {
         resources = engine.Resources;
         Font = resources.Load<FontAsset>("Fonts/NotoSans-Bold");
-        var button = Sprite("button");
-        Button = new Sprite(button.Image, button.Source, button.Pivot, button.PixelsPerUnit) { Border = ButtonBorder, Name = button.Name };
+        Button = Sprite("button");
     }
 
     public FontAsset Font { get; }
 
-    /// <summary>The flat button, nine-sliced so it stretches to any size.</summary>
+    /// <summary>The flat button, nine-sliced (by its sidecar) so it stretches to any size.</summary>
     public Sprite Button { get; }
 
     public Sprite Sprite(string name) => resources.Load<Sprite>("Sprites/Classic/" + name);

@@ -17,31 +17,32 @@ public static class ClassicScenes
     {
         var scenes = engine.Scenes;
         if (scenes.IsRegistered(StartMenu)) return;
-        scenes.Register(StartMenu, Prepared(scene => StartMenuScene.Build(scene, mainGameScene)));
-        foreach (var planet in ClassicPlanet.All)
-            scenes.Register(planet.MenuScene, Prepared(scene => PlanetMenuScene.Build(scene, planet)));
-        foreach (var planet in ClassicPlanet.All)
-            for (int level = 1; level <= ClassicPlanet.LevelCount; level++)
+        foreach (var (name, build) in All(mainGameScene))
+            scenes.Register(name, scene =>
             {
-                int number = level;
-                scenes.Register(planet.LevelScene(number), Prepared(scene => LevelScene.Build(scene, planet, number)));
-            }
+                ClassicAds.Prepare(scene.Engine);
+                build(scene);
+            });
     }
 
     public static IEnumerable<string> Names
     {
         get
         {
-            yield return StartMenu;
-            foreach (var planet in ClassicPlanet.All) yield return planet.MenuScene;
-            foreach (var planet in ClassicPlanet.All)
-                for (int level = 1; level <= ClassicPlanet.LevelCount; level++) yield return planet.LevelScene(level);
+            foreach (var (name, _) in All(null)) yield return name;
         }
     }
 
-    static Action<Scene> Prepared(Action<Scene> build) => scene =>
+    static IEnumerable<(string name, Action<Scene> build)> All(string? mainGameScene)
     {
-        ClassicAds.Prepare(scene.Engine);
-        build(scene);
-    };
+        yield return (StartMenu, scene => StartMenuScene.Build(scene, mainGameScene));
+        foreach (var planet in ClassicPlanet.All)
+            yield return (planet.MenuScene, scene => PlanetMenuScene.Build(scene, planet));
+        foreach (var planet in ClassicPlanet.All)
+            for (int level = 1; level <= ClassicPlanet.LevelCount; level++)
+            {
+                int number = level;
+                yield return (planet.LevelScene(number), scene => LevelScene.Build(scene, planet, number));
+            }
+    }
 }

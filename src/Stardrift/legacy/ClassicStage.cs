@@ -16,7 +16,6 @@ internal static class ClassicStage
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomLeft = new(0f, 0f);
-    public static readonly Vector2 BottomRight = new(1f, 0f);
 
     /// <summary>Builds the common objects and returns the UI builder with the canvas's root. The backdrop is tinted
     /// by <paramref name="sky"/> and darkened by <paramref name="brightness"/>, so its planets stay behind the screen's own.</summary>

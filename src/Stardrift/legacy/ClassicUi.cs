@@ -59,12 +59,11 @@ internal sealed class ClassicUi(Scene scene, ClassicArt art)
 
     /// <summary>A flat button with a label, an icon left of it, or both; <paramref name="onClick"/> runs on release.</summary>
     public Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Action onClick,
-        string? label = null, Sprite? icon = null, Color? tint = null, float fontSize = 48f)
+        string? label = null, Sprite? icon = null, float fontSize = 48f)
     {
         var rt = Element(parent, name, anchor, position, size);
         var image = rt.GameObject.AddComponent<Image>();
         image.Sprite = Art.Button;
-        image.Color = tint ?? Color.White;
         var button = rt.GameObject.AddComponent<Button>();
         button.OnClick += onClick;
 

@@ -7,7 +7,7 @@ namespace Stardrift.Legacy;
 /// columns and narrower gaps. The same planet and level always give the same layout.</summary>
 internal sealed class LevelLayout
 {
-    /// <summary>Seconds of meteors before the field thins out to nothing.</summary>
+    /// <summary>Seconds of meteors; after them the sky stays empty.</summary>
     public const float FieldSeconds = 120f;
     const float FirstColumnX = 5f;
     const float GapLimit = 3.3f;
@@ -16,38 +16,39 @@ internal sealed class LevelLayout
 
     public readonly List<(Vector2 position, int size)> Meteors = new();
     public readonly List<Vector2> Stars = new();
+    readonly float spacing;
+    readonly float gapHeight;
 
     public LevelLayout(ClassicPlanet planet, int level)
     {
         int step = planet.Index * ClassicPlanet.LevelCount + level - 1; // 0 (blue 1) to 15 (sweet 4)
         Speed = planet.MeteorSpeed + 0.35f * (level - 1);
-        Spacing = 4.3f - 0.1f * step;
-        GapHeight = 4.4f - 0.075f * step;
+        spacing = 4.3f - 0.1f * step;
+        gapHeight = 4.4f - 0.075f * step;
 
         var random = new Random(1000 + step);
         float gap = 0f;
         float length = FieldSeconds * Speed;
-        for (float x = FirstColumnX; x < length; x += Spacing)
+        for (float x = FirstColumnX; x < length; x += spacing)
         {
             float next = Math.Clamp(gap + Range(random, -2.2f, 2.2f), -GapLimit, GapLimit);
             float columnX = x + Range(random, -0.5f, 0.5f);
             AddColumn(random, columnX, next);
             if (random.NextDouble() < 0.55) Stars.Add(new Vector2(columnX, next));
-            else if (random.NextDouble() < 0.5) Stars.Add(new Vector2(x + Spacing / 2f, (gap + next) / 2f));
+            else if (random.NextDouble() < 0.5) Stars.Add(new Vector2(x + spacing / 2f, (gap + next) / 2f));
             gap = next;
         }
     }
 
+    /// <summary>Units per second the field drifts left.</summary>
     public float Speed { get; }
-    public float Spacing { get; }
-    public float GapHeight { get; }
 
     /// <summary>A meteor above and below the gap, and now and then one more further out.</summary>
     void AddColumn(Random random, float x, float gap)
     {
         int upper = random.Next(MeteorRadii.Length), lower = random.Next(MeteorRadii.Length);
-        float top = gap + GapHeight / 2f + MeteorRadii[upper];
-        float bottom = gap - GapHeight / 2f - MeteorRadii[lower];
+        float top = gap + gapHeight / 2f + MeteorRadii[upper];
+        float bottom = gap - gapHeight / 2f - MeteorRadii[lower];
         if (top < ScreenHalfHeight + 0.3f) Meteors.Add((new Vector2(x, top), upper));
         if (bottom > -ScreenHalfHeight - 0.3f) Meteors.Add((new Vector2(x, bottom), lower));
         if (random.NextDouble() < 0.45)

@@ -6,8 +6,8 @@ using Stardrift.Tests.Core;
 
 namespace Stardrift.Tests.Gameplay;
 
-/// <summary>Stars ride a scrolling strip (one kinematic body for the whole strip) while a bob or the magnet moves
-/// them on their own: their colliders must follow, or the ship flies through stars it visibly touches.</summary>
+/// <summary>Stars ride a scrolling strip's kinematic body while a bob or the magnet moves them on their own: their
+/// colliders must follow, or the ship flies through stars it visibly touches.</summary>
 [Collection(StaticStateCollection.Name)]
 public class MovingChildColliderTests
 {

@@ -45,8 +45,8 @@ public class PlayerReviveTests
     }
 
     [Theory]
-    [InlineData(6f, 4.9f)]
-    [InlineData(-7f, -4.9f)]
+    [InlineData(6f, 3.8f)] // the view's top is 5.4; the ship stays 1.6 below it, clear of the HUD
+    [InlineData(-7f, -3.8f)]
     public void A_ship_revived_after_leaving_the_top_or_bottom_comes_back_just_inside_the_view(float y, float revivedY)
     {
         using var f = new GameplayFixture();

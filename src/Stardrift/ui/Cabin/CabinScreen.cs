@@ -53,6 +53,7 @@ public sealed partial class CabinScreen : Component
 
     RepeatingCall? dailyGiftTimer;
     RepeatingCall? dailyItemsGiftTimer;
+    readonly List<CollectionItemView> itemViews = new();
 
     protected override void Awake()
     {
@@ -120,8 +121,10 @@ public sealed partial class CabinScreen : Component
     /// <summary>Shows or hides every item object of the cabin by its item's state, hidden ones included.</summary>
     public void InitCollectionItems()
     {
-        var items = GameObject.GetComponentsInChildren<CollectionItemView>(includeInactive: true);
-        for (int i = 0; i < items.Count; i++) items[i].Init();
+        itemViews.Clear();
+        GameObject.GetComponentsInChildren(itemViews, includeInactive: true);
+        for (int i = 0; i < itemViews.Count; i++) itemViews[i].Init();
+        itemViews.Clear();
     }
 
     public void UpdateStarsCount()

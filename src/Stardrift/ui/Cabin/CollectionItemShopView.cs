@@ -1,5 +1,4 @@
 using System.Globalization;
-using Microsoft.Xna.Framework;
 using Stardrift.Core;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.UI;

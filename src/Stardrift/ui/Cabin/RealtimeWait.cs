@@ -1,0 +1,28 @@
+using Stardrift.Platform.Routines;
+using Stardrift.Platform.Timing;
+
+namespace Stardrift.UI;
+
+/// <summary>A real-time wait that one routine yields again and again, so waiting about a frame at a time allocates
+/// nothing. Each routine run needs its own: the deadline is the routine's.</summary>
+internal sealed class RealtimeWait
+{
+    readonly GameClock clock;
+    readonly WaitUntil wait;
+    double until;
+
+    public RealtimeWait(GameClock clock)
+    {
+        this.clock = clock;
+        wait = new WaitUntil(IsOver);
+    }
+
+    /// <summary>The wait, ending <paramref name="seconds"/> of real time from now.</summary>
+    public WaitUntil For(float seconds)
+    {
+        until = clock.UnscaledTimeAsDouble + seconds;
+        return wait;
+    }
+
+    bool IsOver() => clock.UnscaledTimeAsDouble >= until;
+}

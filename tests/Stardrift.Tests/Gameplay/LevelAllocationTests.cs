@@ -1,0 +1,53 @@
+using Microsoft.Xna.Framework;
+using Stardrift.Core;
+using Stardrift.Gameplay;
+using Stardrift.Platform.Objects;
+using Stardrift.Platform.Rendering;
+using Stardrift.Tests.Core;
+
+namespace Stardrift.Tests.Gameplay;
+
+/// <summary>Guards against per-frame garbage in a running level; bobbing star groups on a scrolling strip used to
+/// rebuild every star's shape each step. A count of bytes on this thread, not a timing.</summary>
+[Collection(StaticStateCollection.Name)]
+public class LevelAllocationTests
+{
+    [Fact]
+    public void Frames_of_a_level_with_a_steering_ship_a_black_hole_comets_and_bobbing_stars_allocate_nothing()
+    {
+        using var f = new GameplayFixture();
+        f.Core.StartLevel();
+        var spawn = GameplayFixture.Spawn;
+        var ship = f.Ship();
+        Logic.Vertical = 1f;
+        Logic.JoystickPositionY = spawn.Y - 0.5f;
+
+        var hole = f.Piece("BlackHole", Tags.BlackHole, Layers.Hazards, spawn + new Vector3(0, 1.2f, 0));
+        hole.AddComponent<BlackHole>();
+        var animation = hole.AddComponent<BlackHoleAnimation>();
+        animation.Glow = hole.Transform;
+        animation.InnerGlow = hole.AddComponent<SpriteRenderer>();
+        for (int k = 0; k < 10; k++)
+        {
+            var strip = f.Mover("Strip", 0, new Vector3(k * 3f, -3f, -2f));
+            strip.AddComponent<ScrollingObject>().speed = -0.05f;
+            var group = new GameObject("Group");
+            group.Transform.SetParent(strip.Transform, worldPositionStays: false);
+            group.AddComponent<Stars>();
+            for (int i = 0; i < 5; i++) f.Star(group.Transform.Position + new Vector3(i * 0.6f, 0, 0), parent: group.Transform);
+            var comet = f.Mover("Comet", Layers.Hazards, new Vector3(20f + k, -5f, -2f)).AddComponent<Comet>();
+            comet.Speed = new Vector2(-0.1f, 1f);
+            comet.ActivatingDistance = 5f;
+            comet.DestroyDistance = 50f;
+        }
+
+        f.Step(200); // warm-up: lists and pools reach their working size
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Step(200);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(GameState.Playing, Logic.GetState());
+        Assert.True(ship.Transform.Position.Y > spawn.Y - 0.5f); // the pull is on
+        Assert.Equal(0, allocated);
+    }
+}
