@@ -11,6 +11,7 @@ namespace Stardrift.Tests.Window;
 public class ClassicWindowTests
 {
     // Centres of the elements, in window pixels (top-left origin) of the 1280x720 screen: 2/3 of the canvas units.
+    const string ClassicButton = "640 487";
     const string BluePlanet = "260 353";
     const string Level1 = "520 347";
     const string PauseButton = "1213 67";
@@ -95,20 +96,15 @@ public class ClassicWindowTests
         Assert.Contains("startMenu, blueLvl_menu", error);
     }
 
+    /// <summary>Starts the game and opens the classic mode from the splash screen's "Classic mode" button.</summary>
     static WindowSession Open(string data)
     {
-        var session = new WindowSession(["--release", "--scene", "startMenu"], data);
+        var session = new WindowSession(["--release"], data);
         session.WaitForLog("First frame drawn");
-        // The window can be found a moment before it can take the focus (X answers BadMatch then).
-        for (int attempt = 1; ; attempt++)
-        {
-            try
-            {
-                session.Focus();
-                break;
-            }
-            catch (InvalidOperationException) when (attempt < 10) { Thread.Sleep(200); }
-        }
+        session.Focus();
+        Thread.Sleep(500);
+        Click(session, ClassicButton);
+        session.WaitForLog("Scene loaded: startMenu");
         Thread.Sleep(300);
         return session;
     }

@@ -54,8 +54,20 @@ public sealed class WindowSession : IDisposable
     public void WaitForLog(string fragment, TimeSpan? timeout = null) =>
         WaitFor(() => Log.Contains(fragment), timeout ?? TimeSpan.FromSeconds(30), $"log line '{fragment}'\n{Log}");
 
-    /// <summary>Gives the game window focus (there is no window manager, so xdotool sets it directly).</summary>
-    public void Focus() => Xdotool("search --sync --name Stardrift windowfocus --sync");
+    /// <summary>Gives the game window focus (there is no window manager, so xdotool sets it directly). The window can be
+    /// found a moment before it can take the focus (X answers BadMatch then), so this tries a few times.</summary>
+    public void Focus()
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Xdotool("search --sync --name Stardrift windowfocus --sync");
+                return;
+            }
+            catch (InvalidOperationException) when (attempt < 10) { Thread.Sleep(200); }
+        }
+    }
 
     public void Xdotool(string arguments) => Run("xdotool", arguments);
 
