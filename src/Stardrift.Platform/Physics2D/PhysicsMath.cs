@@ -17,12 +17,16 @@ internal static class PhysicsMath
         new(point.X * m.M11 + point.Y * m.M21 + m.M41, point.X * m.M12 + point.Y * m.M22 + m.M42);
 
     /// <summary>Whether two 2D placements agree closely enough that a collider need not be rebuilt.</summary>
+    /// <summary>Whether two collider-in-body placements agree. The translation is compared relative to its size: a
+    /// placement recomputed from a moving parent far from the origin differs by float rounding, and treating that as
+    /// a move would rebuild (and allocate) the collider's shapes every step.</summary>
     public static bool SamePlacement(in Matrix a, in Matrix b)
     {
         const float eps = 1e-5f;
+        float along = eps * Math.Max(1f, Math.Max(MathF.Abs(a.M41), MathF.Abs(a.M42))) * 10f;
         return MathF.Abs(a.M11 - b.M11) < eps && MathF.Abs(a.M12 - b.M12) < eps
             && MathF.Abs(a.M21 - b.M21) < eps && MathF.Abs(a.M22 - b.M22) < eps
-            && MathF.Abs(a.M41 - b.M41) < eps && MathF.Abs(a.M42 - b.M42) < eps;
+            && MathF.Abs(a.M41 - b.M41) < along && MathF.Abs(a.M42 - b.M42) < along;
     }
 
     public static float SignedArea(ReadOnlySpan<Vector2> points)
