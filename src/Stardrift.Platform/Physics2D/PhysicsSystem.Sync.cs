@@ -48,7 +48,8 @@ public sealed partial class PhysicsSystem
                 reattach.Add(collider);
                 return;
             }
-            if (!PhysicsMath.SamePlacement(ToBody(collider, handle), runtime.ToBody)) RebuildFixtures(collider);
+            var toBody = ToBody(collider, handle);
+            if (!PhysicsMath.SamePlacement(toBody, runtime.ToBody) && !MoveCircleInPlace(collider, handle, toBody)) RebuildFixtures(collider);
         }
 
         int layer = collider.GameObject.Layer;
@@ -57,6 +58,22 @@ public sealed partial class PhysicsSystem
         foreach (var fixture in runtime.Fixtures) SetFilter(fixture, layer);
         // Refiltering only flags contacts; look for new pairs now so they start with this step.
         handle.Body.SetTransform(handle.Body.Position, handle.Body.Rotation);
+    }
+
+    /// <summary>A circle that only moved within its body (a bobbing star, a star the magnet pulls) keeps its fixture:
+    /// its centre moves in place instead of a rebuild, which would allocate new shapes every step.</summary>
+    static bool MoveCircleInPlace(Collider2D collider, BodyHandle handle, in Matrix toBody)
+    {
+        var runtime = collider.Runtime;
+        if (collider is not CircleCollider2D circle || runtime.Fixtures.Count != 1
+            || runtime.Fixtures[0].Shape is not nkast.Aether.Physics2D.Collision.Shapes.CircleShape shape
+            || MathF.Abs(shape.Radius - circle.WorldRadius(collider.Transform.LossyScale)) > 1e-6f) return false;
+        shape.Position = PhysicsMath.ToAether(PhysicsMath.Apply(circle.Offset, toBody));
+        runtime.ToBody = toBody;
+        var body = handle.Body;
+        if (body.BodyType == BodyType.Dynamic) body.ResetMassData();
+        body.SetTransform(body.Position, body.Rotation);
+        return true;
     }
 
     void MoveBodyToTransform(BodyHandle handle)
