@@ -81,11 +81,14 @@ public sealed class RoutineRunner(GameClock clock, Action<Exception, string> onE
         }
     }
 
+    // A wait of exactly one frame's duration must end at the next frame, though the clocks add up in floats.
+    const double Tolerance = 1e-6;
+
     bool IsDue(Routine r) => r.Waiting switch
     {
         null => true,
-        WaitForSeconds => clock.TimeAsDouble >= r.WakeAt,
-        WaitForSecondsRealtime => clock.UnscaledTimeAsDouble >= r.WakeAt,
+        WaitForSeconds => clock.TimeAsDouble + Tolerance >= r.WakeAt,
+        WaitForSecondsRealtime => clock.UnscaledTimeAsDouble + Tolerance >= r.WakeAt,
         WaitUntil until => until.Condition(),
         Routine child => !child.IsRunning,
         _ => true,

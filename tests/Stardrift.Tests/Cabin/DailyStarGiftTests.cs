@@ -43,7 +43,7 @@ public sealed class DailyStarGiftTests
     }
 
     [Fact]
-    public void Leaving_the_cabin_mid_flight_stops_the_stars_where_they_are()
+    public void Leaving_the_cabin_mid_flight_kills_the_flights_where_they_are_without_their_end_steps()
     {
         using var w = new CabinRig(before: r => r.Complete("FirstStar"));
         w.Show();

@@ -90,6 +90,17 @@ public sealed class ReplicaRoutineTests
         Assert.InRange(heard[2].at - back, 19.8, 20.3);
     }
 
+    /// <summary>The window hands the engine frame lengths as doubles, which the float frame duration rounds up: a
+    /// wait of "one frame" that missed its frame by that rounding would count the idle time at half pace.</summary>
+    [Fact]
+    public void The_idle_count_keeps_pace_with_real_time_at_sixty_frames_a_second()
+    {
+        using var w = new CabinRig([CabinRig.Idle("idle", 3, "line.a")]);
+        w.Show();
+        for (int i = 0; i < 3 * 60 + 6; i++) w.Engine.Step(1.0 / 60.0);
+        Assert.Equal(["idle"], w.Spoken());
+    }
+
     /// <summary>A second instance beside the first would share the idle count, doubling its pace, and say every
     /// idle line twice over.</summary>
     [Fact]

@@ -7,6 +7,10 @@ namespace Stardrift.UI;
 /// nothing. Each routine run needs its own: the deadline is the routine's.</summary>
 internal sealed class RealtimeWait
 {
+    /// <summary>A frame's length comes as a float and the clock counts in doubles: a wait of exactly one frame
+    /// would otherwise miss the next frame by a rounding error and take two.</summary>
+    const double Slack = 1e-4;
+
     readonly GameClock clock;
     readonly WaitUntil wait;
     double until;
@@ -24,5 +28,5 @@ internal sealed class RealtimeWait
         return wait;
     }
 
-    bool IsOver() => clock.UnscaledTimeAsDouble >= until;
+    bool IsOver() => clock.UnscaledTimeAsDouble >= until - Slack;
 }

@@ -18,7 +18,7 @@ internal static class Screens
 
         var splash = SplashScreenView.Build(canvas, ui);
         var privacy = PrivacyScreen.Build(canvas, ui);
-        var cabin = CabinLobby.Build(canvas, ui);
+        var cabin = CabinContainer.Build(canvas, ui);
         var planets = PlanetSelectionScreen.Build(canvas, ui);
         var hud = HudScreen.Build(canvas, ui, FirstStarStep.Attach);
         TutorialOverlay.Build(scene, ui.Font, TutorialOverlayArt.Load(res));

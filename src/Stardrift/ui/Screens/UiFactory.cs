@@ -19,6 +19,7 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
     readonly UiArt art = new(resources);
 
     public FontAsset Font => font;
+    public ResourceLoader Resources => resources;
 
     public Sprite? Sprite(string path) => art.Get(path);
 
