@@ -58,7 +58,7 @@ public static class TutorialOverlay
         var arrow = Child("Arrow", root).AddComponent<Image>();
         arrow.Sprite = art.Arrow;
         arrow.RaycastTarget = false;
-        arrow.RectTransform.Pivot = TutorialOverlayArt.ArrowTip;
+        arrow.RectTransform.Pivot = art.Arrow.Pivot; // the tip, per the sprite's sidecar
         arrow.SetNativeSize();
 
         var bubble = Child("MessageContainer", root).AddComponent<Image>();
