@@ -8,9 +8,8 @@ namespace Stardrift.Platform.Storage;
 /// one atomic write on a background thread; <see cref="Save"/> waits for its write. The previous good file is
 /// kept as "&lt;file&gt;.bak". When the disk refuses a write the game carries on with the values in memory.
 /// </summary>
-public sealed class FileSettingsStore : ISettingsStore, IDisposable
+public sealed class FileSettingsStore : TableSettingsStore, IDisposable
 {
-    private readonly SettingsTable table = new();
     private readonly SettingsFileSaver saver;
     private readonly SettingsWriteQueue queue;
     private long lastTicket;
@@ -33,28 +32,14 @@ public sealed class FileSettingsStore : ISettingsStore, IDisposable
     /// <summary>Disk writes started so far, for tests.</summary>
     internal int Writes => saver.Writes;
 
-    public bool HasKey(string key) => table.HasKey(key);
-    public int GetInt(string key, int defaultValue = 0) => table.GetInt(key, defaultValue);
-    public float GetFloat(string key, float defaultValue = 0f) => table.GetFloat(key, defaultValue);
-    public string GetString(string key, string defaultValue = "") => table.GetString(key, defaultValue);
-    public void SetInt(string key, int value) => table.Set(key, SettingValue.FromInt(value));
-    public void SetFloat(string key, float value) => table.Set(key, SettingValue.FromFloat(value));
 
-    public void SetString(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(value);
-        table.Set(key, SettingValue.FromString(value));
-    }
-
-    public void DeleteKey(string key) => table.Delete(key);
-
-    public void EndOfFrame()
+    public override void EndOfFrame()
     {
         if (table.Changed)
             lastTicket = queue.Enqueue(table.TakeSnapshot());
     }
 
-    public void Save()
+    public override void Save()
     {
         // A failed write is tried again here even without new changes: the caller wants the values on disk.
         if (table.Changed || saver.LastWriteFailed)
@@ -62,7 +47,7 @@ public sealed class FileSettingsStore : ISettingsStore, IDisposable
         queue.WaitFor(lastTicket);
     }
 
-    public void Shutdown()
+    public override void Shutdown()
     {
         EndOfFrame();
         queue.Stop();
