@@ -20,6 +20,7 @@ internal static class CabinControls
     public static void Build(UiFactory ui, RectTransform mainView, CabinScreen screen)
     {
         BuildBalance(ui, mainView, screen);
+        ui.MuteToggle("MusicToggle", mainView, TopRight, new Vector2(-440, -88));
 
         var privacy = ui.MenuButton("PrivacyButton", mainView, ButtonType.PrivacyPolicy, UiArt.ButtonRound, new Vector2(112, 112),
             null, UiArt.Icon("privacy"), GameState.Cabin);

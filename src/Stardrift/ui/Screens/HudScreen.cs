@@ -59,6 +59,7 @@ public static class HudScreen
         var (menu, panel) = ui.Menu("PauseMenu", parent, "ui.title.paused", new Vector2(860, 580));
         AddButton(ui, panel, 0, 2, ButtonType.Resume, UiArt.ButtonGreen, "ui.button.resume", "play");
         AddButton(ui, panel, 1, 2, ButtonType.ExitLevel, UiArt.ButtonGrey, "ui.button.exit", "home");
+        ui.MuteToggle("MusicToggle", panel, TopRight, new Vector2(-80, -80), 100f);
         menu.SetActive(false);
         hud.pauseMenu = menu;
     }

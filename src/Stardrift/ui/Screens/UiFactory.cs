@@ -123,6 +123,21 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
         return misc;
     }
 
+    /// <summary>The music on/off toggle: a round plate with the toggle's own picture, the music icon, on it (the mute
+    /// button swaps that picture between music on and off).</summary>
+    public MuteButton MuteToggle(string name, Transform parent, Vector2 anchor, Vector2 position, float size = 112f)
+    {
+        var plate = Element(name, parent, anchor, position, new Vector2(size, size));
+        Image(plate, UiArt.ButtonRound);
+        var rt = Element("Toggle", plate, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.62f, size * 0.62f));
+        Image(rt, UiArt.Icon("music_on"), raycastTarget: true);
+        rt.GameObject.AddComponent<Toggle>();
+        var button = rt.GameObject.AddComponent<MuteButton>();
+        button.muteSprite = Sprite(UiArt.Icon("music_off"));
+        button.unmuteSprite = Sprite(UiArt.Icon("music_on"));
+        return button;
+    }
+
     /// <summary>Places <paramref name="count"/> elements of <paramref name="height"/> one under the other, centred
     /// about <paramref name="centreY"/>; the position of the one at <paramref name="index"/>.</summary>
     public static Vector2 Stacked(int index, int count, float height, float gap, float centreY = 0f)
