@@ -17,16 +17,41 @@ public sealed partial class GameObject
         RefreshActiveInHierarchy();
     }
 
+    [ThreadStatic] static Stack<List<GameObject>>? changeLists;
+
+    /// <summary>Brings the subtree's active-in-hierarchy flags up to date, then calls the lifecycle of every object
+    /// whose flag changed, parents first: by the time any OnEnable or OnDisable runs, the whole subtree already
+    /// reports its new state.</summary>
     internal void RefreshActiveInHierarchy()
+    {
+        var lists = changeLists ??= new Stack<List<GameObject>>();
+        var changed = lists.Count > 0 ? lists.Pop() : new List<GameObject>();
+        try
+        {
+            CollectActivityChanges(changed);
+            for (int i = 0; i < changed.Count; i++)
+            {
+                var obj = changed[i];
+                if (obj.Scene is not { IsLoaded: true } scene) continue;
+                // Read the flag now: an earlier OnEnable or OnDisable may have switched this object again.
+                if (obj.ActiveInHierarchy) scene.Engine.Lifecycle.Activate(obj, recursive: false);
+                else scene.Engine.Lifecycle.Deactivate(obj);
+            }
+        }
+        finally
+        {
+            changed.Clear();
+            lists.Push(changed);
+        }
+    }
+
+    void CollectActivityChanges(List<GameObject> changed)
     {
         bool now = activeSelf && (Transform.Parent?.GameObject.activeInHierarchy ?? true);
         if (now == activeInHierarchy) return;
         activeInHierarchy = now;
-        var live = Scene is { IsLoaded: true } ? Scene.Engine : null;
-        if (live is not null && !now) live.Lifecycle.Deactivate(this);
-        // Parent first on activation, children first would break Awake ordering expectations.
-        if (live is not null && now) live.Lifecycle.Activate(this, recursive: false);
-        foreach (var child in Transform.children) child.GameObject.RefreshActiveInHierarchy();
+        changed.Add(this);
+        foreach (var child in Transform.children) child.GameObject.CollectActivityChanges(changed);
     }
 
     internal void OnComponentToggled(Component component)
@@ -46,6 +71,11 @@ public sealed partial class GameObject
         activeInHierarchy = value;
     }
 
-    internal void RecomputeActiveSilently() =>
+    /// <summary>Recomputes the flags of the whole subtree (a copy's children were built before their parent was
+    /// attached, so their flags are stale) without any lifecycle call.</summary>
+    internal void RecomputeActiveSilently()
+    {
         activeInHierarchy = activeSelf && (Transform.Parent?.GameObject.activeInHierarchy ?? true);
+        foreach (var child in Transform.children) child.GameObject.RecomputeActiveSilently();
+    }
 }

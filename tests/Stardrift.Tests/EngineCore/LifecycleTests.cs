@@ -100,4 +100,29 @@ public class LifecycleTests
         host.Step(1, 2f); // a two-second stall counts as 0.1 s of game time: five fixed steps
         Assert.Equal(5, probe.Journal.Count(j => j == "p.FixedUpdate"));
     }
+
+    sealed class ChildCounter : Component
+    {
+        public int ActiveChildrenSeen = -1;
+        protected internal override void OnEnable() => ActiveChildrenSeen = GameObject.GetComponentsInChildren<Probe>().Count;
+    }
+
+    /// <summary>Guards against children still reporting the old state while their parent's OnEnable runs: a shop
+    /// that lists its active cards on enable then saw none and built every card twice.</summary>
+    [Fact]
+    public void When_a_parent_is_switched_on_its_whole_subtree_is_active_before_any_OnEnable_runs()
+    {
+        using var host = new HeadlessHost();
+        ChildCounter counter = null!;
+        host.LoadScene("s", scene =>
+        {
+            var parent = scene.CreateObject("shop");
+            parent.SetActive(false);
+            counter = parent.AddComponent<ChildCounter>();
+            scene.CreateObject("card 1", parent.Transform).AddComponent<Probe>();
+            scene.CreateObject("card 2", parent.Transform).AddComponent<Probe>();
+        });
+        counter.GameObject.SetActive(true);
+        Assert.Equal(2, counter.ActiveChildrenSeen);
+    }
 }

@@ -81,4 +81,27 @@ public class TemplateCopyTests
         item.Transform.SetParent(null, worldPositionStays: false);
         Assert.Equal(new Vector3(-3, 1, 0), item.Transform.Position);
     }
+
+    /// <summary>Guards against stale flags in a copy's deeper levels: a card copied from an inactive template and
+    /// then switched on left its grandchildren (the price label) without their lifecycle, so they never drew.</summary>
+    [Fact]
+    public void Switching_on_a_copy_of_an_inactive_template_wakes_its_grandchildren()
+    {
+        using var host = new HeadlessHost();
+        GameObject parent = null!;
+        host.LoadScene("s", scene => parent = scene.CreateObject("list"));
+        var template = new GameObject("card");
+        var price = new GameObject("price");
+        price.Transform.SetParent(template.Transform, false);
+        var label = new GameObject("label");
+        label.Transform.SetParent(price.Transform, false);
+        label.AddComponent<Probe>();
+        template.SetActive(false);
+
+        var copy = host.Engine.Instantiate(template, parent.Transform);
+        copy.SetActive(true);
+        var probe = copy.GetComponentInChildren<Probe>()!;
+        Assert.True(probe.IsActiveAndEnabled);
+        Assert.Equal(["p.Awake", "p.OnEnable"], probe.Journal);
+    }
 }
