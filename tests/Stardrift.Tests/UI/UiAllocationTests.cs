@@ -37,7 +37,9 @@ public class UiAllocationTests
             batch.Labels.Clear();
             world.Ui.Draw(batch);
         }
-        for (int i = 0; i < 120; i++) Frame(i); // warm up: every hover state and glyph size seen once
+        // Warm up: every hover state and glyph size seen once, and long enough for the runtime's tiered compilation
+        // to have settled (a busy machine running other tests in parallel delays it).
+        for (int i = 0; i < 400; i++) Frame(i);
         batch.Quads.Capacity = batch.Labels.Capacity = 64;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
