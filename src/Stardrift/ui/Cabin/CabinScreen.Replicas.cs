@@ -107,13 +107,14 @@ public sealed partial class CabinScreen
         foreach (var replica in Replicas.Replicas)
             if (replica.TriggerType == ReplicaTriggerType.MainScreenIdle && HasLines(replica)) pending.Add(replica);
         idleReplicasTimer = 0f;
-        var frameWait = new RealtimeWait(Engine.Time);
+        var frameWait = new WaitForSecondsRealtime(0f);
 
         while (true)
         {
             float frame = Engine.Time.DeltaTime;
             idleReplicasTimer += frame;
-            yield return frameWait.For(frame);
+            frameWait.Seconds = frame;
+            yield return frameWait;
 
             for (int i = 0; i < pending.Count;)
             {
