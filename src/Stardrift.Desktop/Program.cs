@@ -1,6 +1,6 @@
-using Stardrift.Core;
+using Stardrift.Platform.App;
 using Stardrift.Platform.Hosting.Desktop;
-using Stardrift.UI;
+using Stardrift.Scenes;
 
 #if DEBUG
 const bool developmentByDefault = true;
@@ -8,6 +8,14 @@ const bool developmentByDefault = true;
 const bool developmentByDefault = false;
 #endif
 
+var identity = new AppIdentity(
+    Name: "Stardrift",
+    DataFolderName: "stardrift",
+    DataFolderVariable: "STARDRIFT_DATA_DIR",
+    WindowTitle: "Stardrift",
+    LogFileName: "stardrift.log",
+    NotificationAppName: "Stardrift");
+
 // The launcher refuses a --scene that is not registered, printing the names there are.
 var options = LaunchOptions.Parse(args, developmentByDefault);
-return DesktopLauncher.Run(options, GameSetup.Configure, (engine, launch) => engine.Scenes.Load(launch.Scene ?? MainScene.Name));
+return DesktopLauncher.Run(identity, options, GameSetup.Configure, (engine, launch) => engine.Scenes.Load(launch.Scene ?? MainSceneBuilder.Name));

@@ -4,14 +4,14 @@ using Stardrift.StoreStress;
 
 // Usage:
 //   save-loop <settings file>   saves ever-growing values in a tight loop, printing "saved <n>" after each Save
-//   hold-lock <data folder>     takes the instance lock, prints "locked" (or "refused") and waits to be killed
+//   hold-lock <lock file>       takes the instance lock, prints "locked" (or "refused") and waits to be killed
 switch (args)
 {
     case ["save-loop", string path]:
         SaveLoop(path);
         return 0;
-    case ["hold-lock", string folder]:
-        using (var held = InstanceLock.TryAcquire(folder))
+    case ["hold-lock", string lockFile]:
+        using (var held = InstanceLock.TryAcquire(lockFile))
         {
             if (held == null)
             {
@@ -23,7 +23,7 @@ switch (args)
         }
         return 0;
     default:
-        Console.Error.WriteLine("usage: save-loop <settings file> | hold-lock <data folder>");
+        Console.Error.WriteLine("usage: save-loop <settings file> | hold-lock <lock file>");
         return 2;
 }
 

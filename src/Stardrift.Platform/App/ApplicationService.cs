@@ -5,8 +5,11 @@ namespace Stardrift.Platform.App;
 
 /// <summary>The application as game code sees it: the log, quitting, window focus, the system language,
 /// the development-mode flag and network reachability.</summary>
-public sealed class ApplicationService(ILog log, bool isDevelopment)
+public sealed class ApplicationService(ILog log, bool isDevelopment, AppIdentity? identity = null)
 {
+    /// <summary>The application's name, data folder, window title and log file name, as the executable gave them.</summary>
+    public AppIdentity Identity { get; } = identity ?? AppIdentity.Unnamed;
+
     bool hasFocus;
 
     public ILog Log { get; } = log;

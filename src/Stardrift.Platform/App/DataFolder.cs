@@ -3,51 +3,49 @@ using System.Runtime.InteropServices;
 namespace Stardrift.Platform.App;
 
 /// <summary>
-/// Where the game keeps its settings, log and lock file. STARDRIFT_DATA_DIR overrides everything; otherwise the
-/// platform's usual place: $XDG_DATA_HOME/stardrift or ~/.local/share/stardrift on Linux,
-/// %APPDATA%\Stardrift on Windows, ~/Library/Application Support/Stardrift on macOS.
+/// Where the application keeps its settings, log and lock file. The identity's data-folder variable overrides
+/// everything; otherwise the platform's usual place: $XDG_DATA_HOME/name or ~/.local/share/name on Linux (the
+/// identity's data-folder name), %APPDATA%\Name on Windows, ~/Library/Application Support/Name on macOS.
 /// </summary>
 public static class DataFolder
 {
-    public const string OverrideVariable = "STARDRIFT_DATA_DIR";
-
     /// <summary>Finds the data folder for this machine and creates it.</summary>
-    public static string Resolve() => Resolve(Environment.GetEnvironmentVariable, CurrentPlatform());
+    public static string Resolve(AppIdentity identity) => Resolve(identity, Environment.GetEnvironmentVariable, CurrentPlatform());
 
     /// <summary>Finds the data folder from the given environment and platform, and creates it.</summary>
-    public static string Resolve(Func<string, string?> environment, OSPlatform platform)
+    public static string Resolve(AppIdentity identity, Func<string, string?> environment, OSPlatform platform)
     {
-        string folder = Locate(environment, platform);
+        string folder = Locate(identity, environment, platform);
         Directory.CreateDirectory(folder);
         return folder;
     }
 
     /// <summary>The data folder's path from the given environment and platform; creates nothing.</summary>
-    public static string Locate(Func<string, string?> environment, OSPlatform platform)
+    public static string Locate(AppIdentity identity, Func<string, string?> environment, OSPlatform platform)
     {
-        if (Variable(environment, OverrideVariable) is { } chosen)
+        if (Variable(environment, identity.DataFolderVariable) is { } chosen)
             return Path.GetFullPath(chosen);
 
         if (platform == OSPlatform.Windows)
-            return Path.Combine(Variable(environment, "APPDATA") ?? Known(Environment.SpecialFolder.ApplicationData), "Stardrift");
+            return Path.Combine(Variable(environment, "APPDATA") ?? Known(Environment.SpecialFolder.ApplicationData, identity), identity.Name);
 
-        string home = Variable(environment, "HOME") ?? Known(Environment.SpecialFolder.UserProfile);
+        string home = Variable(environment, "HOME") ?? Known(Environment.SpecialFolder.UserProfile, identity);
         if (platform == OSPlatform.OSX)
-            return Path.Combine(home, "Library", "Application Support", "Stardrift");
+            return Path.Combine(home, "Library", "Application Support", identity.Name);
 
         // XDG asks to ignore a relative XDG_DATA_HOME.
         string? xdg = Variable(environment, "XDG_DATA_HOME");
         string dataHome = xdg != null && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
-        return Path.Combine(dataHome, "stardrift");
+        return Path.Combine(dataHome, identity.DataFolderName);
     }
 
     private static string? Variable(Func<string, string?> environment, string name) =>
         environment(name) is { Length: > 0 } value ? value : null;
 
-    private static string Known(Environment.SpecialFolder folder) =>
+    private static string Known(Environment.SpecialFolder folder, AppIdentity identity) =>
         Environment.GetFolderPath(folder) is { Length: > 0 } path
             ? path
-            : throw new InvalidOperationException($"Cannot find the data folder: {folder} is not set; set {OverrideVariable}.");
+            : throw new InvalidOperationException($"Cannot find the data folder: {folder} is not set; set {identity.DataFolderVariable}.");
 
     private static OSPlatform CurrentPlatform() =>
         OperatingSystem.IsWindows() ? OSPlatform.Windows

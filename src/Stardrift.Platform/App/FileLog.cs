@@ -5,13 +5,12 @@ using Stardrift.Platform.Timing;
 namespace Stardrift.Platform.App;
 
 /// <summary>
-/// The game's log: each line, with a timestamp and its level, goes to stderr and to "stardrift.log" in the data
-/// folder. Each run starts a fresh file and keeps the previous run's as "stardrift.log.old", so create it only
-/// once this instance holds the <see cref="InstanceLock"/>. Safe to write from any thread.
+/// The application's log: each line, with a timestamp and its level, goes to stderr and to the log file in the data
+/// folder. Each run starts a fresh file and keeps the previous run's with ".old" added, so create it only once
+/// this instance holds the <see cref="InstanceLock"/>. Safe to write from any thread.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
-    public const string FileName = "stardrift.log";
     public const string PreviousSuffix = ".old";
 
     private readonly object gate = new();
@@ -19,11 +18,11 @@ public sealed class FileLog : ILog, IDisposable
     private readonly TextWriter console;
     private StreamWriter? file;
 
-    public FileLog(string dataFolder, IWallClock? clock = null, TextWriter? console = null)
+    public FileLog(string filePath, IWallClock? clock = null, TextWriter? console = null)
     {
         this.clock = clock ?? new SystemWallClock();
         this.console = console ?? Console.Error;
-        FilePath = Path.Combine(dataFolder, FileName);
+        FilePath = filePath;
         try
         {
             if (File.Exists(FilePath))

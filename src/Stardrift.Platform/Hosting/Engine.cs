@@ -25,7 +25,7 @@ public sealed partial class Engine
         AssetsRoot = services.AssetsRoot;
         DataFolder = services.DataFolder;
         Analytics = services.Analytics ?? new Analytics.MemoryAnalyticsSink();
-        App = new ApplicationService(services.Log, services.IsDevelopment) { BeforeQuit = SaveBeforeQuit };
+        App = new ApplicationService(services.Log, services.IsDevelopment, services.Identity) { BeforeQuit = SaveBeforeQuit };
         Screen = new Screen();
         Input = new InputService(services.Input, Screen);
         Routines = new RoutineRunner(Time, (e, what) => ReportError(e, what));

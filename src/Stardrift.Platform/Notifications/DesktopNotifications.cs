@@ -8,7 +8,7 @@ namespace Stardrift.Platform.Notifications;
 /// schedule is kept in the data folder's notifications file, so it reads the same at the next start; without a
 /// data folder it lives in memory. Notifications are only shown while the game runs (nothing is left behind to
 /// show them after quitting); one whose time came while the game was closed is dropped at the next start.
-/// Install with <c>engine.AddSystem(new DesktopNotifications(DesktopNotifications.CreatePresenter(engine.Log)))</c>.
+/// Install with <c>engine.AddSystem(new DesktopNotifications(DesktopNotifications.CreatePresenter(engine.Log, appName)))</c>.
 /// </summary>
 public sealed partial class DesktopNotifications(INotificationPresenter presenter) : EngineSystem
 {
@@ -24,12 +24,12 @@ public sealed partial class DesktopNotifications(INotificationPresenter presente
     public event Action<ReceivedNotification>? NotificationReceived;
 
     /// <summary>notify-send when it is on the PATH, otherwise the log (after one info line).</summary>
-    public static INotificationPresenter CreatePresenter(ILog log) =>
-        CreatePresenter(log, Environment.GetEnvironmentVariable("PATH"));
+    public static INotificationPresenter CreatePresenter(ILog log, string appName) =>
+        CreatePresenter(log, appName, Environment.GetEnvironmentVariable("PATH"));
 
-    public static INotificationPresenter CreatePresenter(ILog log, string? pathVariable)
+    public static INotificationPresenter CreatePresenter(ILog log, string appName, string? pathVariable)
     {
-        if (NotifySendPresenter.Locate(pathVariable) is { } executable) return new NotifySendPresenter(executable, log);
+        if (NotifySendPresenter.Locate(pathVariable) is { } executable) return new NotifySendPresenter(executable, appName, log);
         log.Info($"Notifications: {NotifySendPresenter.ExecutableName} is not on the PATH; notifications go to the log");
         return new LogPresenter(log);
     }

@@ -4,11 +4,9 @@ namespace Stardrift.Platform.Notifications;
 /// as is (no shell), and "--" ends the options so a title beginning with "-" is still the title.</summary>
 public static class NotifySendArguments
 {
-    public const string AppName = "Stardrift";
-
-    public static List<string> Build(string title, string text, string? iconPath)
+    public static List<string> Build(string appName, string title, string text, string? iconPath)
     {
-        var arguments = new List<string>(6) { "--app-name=" + AppName };
+        var arguments = new List<string>(6) { "--app-name=" + appName };
         if (!string.IsNullOrEmpty(iconPath))
         {
             arguments.Add("--icon");

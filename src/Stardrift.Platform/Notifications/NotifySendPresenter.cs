@@ -6,7 +6,7 @@ namespace Stardrift.Platform.Notifications;
 
 /// <summary>Shows notifications through the desktop's notification service by running notify-send. The call is
 /// not waited for: notify-send returns as soon as the service has the notification.</summary>
-public sealed class NotifySendPresenter(string executable, ILog log) : INotificationPresenter
+public sealed class NotifySendPresenter(string executable, string appName, ILog log) : INotificationPresenter
 {
     public const string ExecutableName = "notify-send";
 
@@ -29,7 +29,7 @@ public sealed class NotifySendPresenter(string executable, ILog log) : INotifica
     public void Show(in PresentedNotification notification)
     {
         var start = new ProcessStartInfo(Executable) { UseShellExecute = false };
-        foreach (var argument in NotifySendArguments.Build(notification.Title, notification.Text, notification.IconPath))
+        foreach (var argument in NotifySendArguments.Build(appName, notification.Title, notification.Text, notification.IconPath))
             start.ArgumentList.Add(argument);
         try
         {

@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework.Input;
 using Stardrift.Core;
 using Stardrift.Platform.Input;
 using Stardrift.Platform.Objects;
-using Stardrift.UI;
 
 namespace Stardrift.Gameplay;
 
@@ -16,7 +15,7 @@ public sealed partial class GameUI
 {
     readonly List<PlayerController> shipSearch = new();
     PlayerController? ship;
-    TutorialScreen? tutorialScreen;
+    IPauseHold? pauseHold;
 
     protected override void Update()
     {
@@ -64,8 +63,8 @@ public sealed partial class GameUI
 
     bool TutorialHoldsPause()
     {
-        if (!tutorialScreen.IsAlive()) tutorialScreen = Engine.FindFirst<TutorialScreen>();
-        return tutorialScreen?.CurrentStep is { PauseGame: true };
+        if (!(pauseHold as Component).IsAlive()) pauseHold = Engine.FindFirst<IPauseHold>();
+        return pauseHold is { HoldsPause: true };
     }
 
     /// <summary>The live ship; a retry's replaced ship is skipped while it waits for the end of its frame.</summary>

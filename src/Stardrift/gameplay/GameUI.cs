@@ -5,7 +5,6 @@ using Stardrift.Platform.Objects;
 using Stardrift.Platform.Reactive;
 using Stardrift.Platform.UI;
 using Stardrift.Services;
-using Stardrift.UI;
 
 namespace Stardrift.Gameplay;
 
@@ -27,7 +26,7 @@ public sealed partial class GameUI : Component
     public Button? X2Button;
     public Button? RetryButton;
     public Button? AdsButton;
-    public TutorialStep? OnStarCollectTutorial;
+    public IHudTutorialStep? OnStarCollectTutorial;
     public Joystick? Joystick;
 
     IDisposable? tutorialSubscription;
@@ -38,7 +37,7 @@ public sealed partial class GameUI : Component
     protected override void Awake()
     {
         Logic.CollectedStarsStream().Subscribe(ShowCollectedStars).AddTo(this);
-        if (OnStarCollectTutorial is { } step && !TutorialStep.IsCompleted(step.Id))
+        if (OnStarCollectTutorial is { IsFinished: false })
         {
             // Ends once the step has been shown or finished: after that, stars have nothing more to start.
             var subscription = Logic.CollectedStarsStream().Subscribe(StartStarTutorial).AddTo(this);
@@ -79,7 +78,7 @@ public sealed partial class GameUI : Component
         if (stars <= 0 || tutorialDone || OnStarCollectTutorial is not { } step) return;
         step.ActivateTriggers();
         step.TryActivate();
-        if (!TutorialStep.IsCompleted(step.Id) && step.TutorialScreen?.CurrentStep != step) return;
+        if (!step.IsFinished && !step.IsShown) return;
         tutorialDone = true;
         tutorialSubscription?.Dispose();
         tutorialSubscription = null;

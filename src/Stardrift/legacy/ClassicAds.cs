@@ -1,7 +1,6 @@
 using Stardrift.Platform.Ads;
 using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Resources;
-using Stardrift.UI;
 
 namespace Stardrift.Legacy;
 

@@ -26,6 +26,13 @@ public sealed class sound_Manager : Component
         if (audioSrc is null) Engine.Log.Error($"sound_Manager on '{GameObject.Name}' needs an AudioSource on its object; classic sounds stay silent");
     }
 
+    /// <summary>Forgets the clips and the source, as a fresh process has them.</summary>
+    public static void Reset()
+    {
+        pickStarSound = explosionSound = clickSound = null;
+        audioSrc = null;
+    }
+
     // The source dies with its scene; the next scene's sound player brings its own.
     protected override void OnDestroy()
     {

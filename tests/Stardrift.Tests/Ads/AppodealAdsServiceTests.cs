@@ -1,14 +1,15 @@
 using Stardrift.Platform.Ads;
 using Stardrift.Platform.App;
 using Stardrift.Services;
+using Stardrift.Testing;
 
 namespace Stardrift.Tests.Ads;
 
 public class AppodealAdsServiceTests
 {
-    static (AdsWorld world, AppodealAdsService service) Start(int adTypes = AdTypes.RewardedVideo, string key = AdsWorld.ValidKey)
+    static (AdsFixture world, AppodealAdsService service) Start(int adTypes = AdTypes.RewardedVideo, string key = AdsFixture.ValidKey)
     {
-        var world = new AdsWorld();
+        var world = new AdsFixture();
         var service = new AppodealAdsService(key, adTypes, AdsSdkLocator.Sdk(world.Host.Engine), world.Host.Log);
         return (world, service);
     }
@@ -17,7 +18,7 @@ public class AppodealAdsServiceTests
     public void Construction_sets_up_the_sdk_in_order_and_availability_asks_loaded_before_can_show()
     {
         var sdk = new ScriptedSdk();
-        var service = new AppodealAdsService(AdsWorld.ValidKey, AdTypes.RewardedVideo, sdk, new MemoryLog());
+        var service = new AppodealAdsService(AdsFixture.ValidKey, AdTypes.RewardedVideo, sdk, new MemoryLog());
         Assert.Equal(["log level Verbose", "location check off", "initialise 128", "interstitial listener", "rewarded video listener"], sdk.Calls);
 
         sdk.Calls.Clear();
@@ -99,7 +100,7 @@ public class AppodealAdsServiceTests
     public void Interstitial_notifications_each_log_their_line_and_rewarded_ones_log_nothing()
     {
         var log = new MemoryLog();
-        var service = new AppodealAdsService(AdsWorld.ValidKey, AdTypes.RewardedVideo, new ScriptedSdk(), log);
+        var service = new AppodealAdsService(AdsFixture.ValidKey, AdTypes.RewardedVideo, new ScriptedSdk(), log);
 
         service.OnRewardedVideoLoaded(true);
         service.OnRewardedVideoFailedToLoad();
@@ -143,7 +144,7 @@ public class AppodealAdsServiceTests
     }
 
     [Theory]
-    [InlineData(AdsWorld.ValidKey)]
+    [InlineData(AdsFixture.ValidKey)]
     [InlineData("3f9a1c7e5b2d4086a1f3c9e7b5d20486c1a3e5f7092b4d6eXYZ")]
     public void The_application_key_never_reaches_the_log(string key)
     {

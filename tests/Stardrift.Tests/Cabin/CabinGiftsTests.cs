@@ -2,6 +2,8 @@ using Stardrift.Core;
 using Stardrift.Tests.Core;
 using Stardrift.UI;
 
+using Stardrift.Scenes;
+
 namespace Stardrift.Tests.Cabin;
 
 /// <summary>The cabin's side of the daily items gift: the calendar opening by itself, the items gift button, and
@@ -9,7 +11,7 @@ namespace Stardrift.Tests.Cabin;
 [Collection(StaticStateCollection.Name)]
 public sealed class CabinGiftsTests
 {
-    static readonly string Unlock = ShopScreen.FirstCardStepId;
+    static readonly string Unlock = ShopScreenBuilder.FirstCardStepId;
 
     [Fact]
     public void The_calendar_opens_by_itself_only_the_first_time_the_cabin_shows_with_a_gift_waiting()

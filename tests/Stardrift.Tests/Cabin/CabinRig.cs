@@ -4,12 +4,13 @@ using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Storage;
 using Stardrift.Platform.UI;
+using Stardrift.Scenes;
 using Stardrift.Services;
 using Stardrift.UI;
 
 namespace Stardrift.Tests.Cabin;
 
-/// <summary>The whole cabin as <see cref="CabinUi.Build"/> makes it, in a hidden container as the loader keeps it,
+/// <summary>The whole cabin as <see cref="CabinBuilder.Build"/> makes it, in a hidden container as the loader keeps it,
 /// on a headless 1280x720 engine with a fake clock. Items: the striped wallpaper (on start), a lamp, a plant and two
 /// gifts; the star gift gives 25 stars every 24 hours. Replicas are given per test, each with a voice clip named
 /// "voice_" + its id, so the lines spoken can be read back from the recorded audio. Frames last 1/16 s.</summary>
@@ -57,7 +58,7 @@ sealed class CabinRig : IDisposable
             Container = scene.CreateObject("CabinUI", canvas.Transform, isUi: true);
             Container.RectTransform!.StretchToParent();
             Container.SetActive(false);
-            (Screen, IdleSkinImage) = CabinUi.Build(Container.RectTransform!, Engine.Resources.Load<FontAsset>("Fonts/NotoSans-Bold"), Engine.Resources);
+            (Screen, IdleSkinImage) = CabinBuilder.Build(Container.RectTransform!, Engine.Resources.Load<FontAsset>("Fonts/NotoSans-Bold"), Engine.Resources);
         });
         Logic.LoadPlayerState();
         Logic.RegisterCallbacks();

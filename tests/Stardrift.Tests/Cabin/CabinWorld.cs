@@ -4,6 +4,7 @@ using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Rendering;
 using Stardrift.Platform.UI;
+using Stardrift.Scenes;
 using Stardrift.Services;
 using Stardrift.Tests.Core;
 using Stardrift.UI;
@@ -67,8 +68,8 @@ public sealed class CabinWorld : IDisposable
             giftsButton.AddComponent<Image>();
             Screen.ToGiftsButton = giftsButton.AddComponent<Button>();
 
-            Shop = ShopScreen.Build(root.RectTransform!, font, Engine.Resources);
-            Gifts = GiftsScreen.Build(root.RectTransform!, font, Engine.Resources);
+            Shop = ShopScreenBuilder.Build(root.RectTransform!, font, Engine.Resources);
+            Gifts = GiftsScreenBuilder.Build(root.RectTransform!, font, Engine.Resources);
             Screen.MainUI = MainUI;
             Screen.ShopUI = Shop.View.GameObject;
             Screen.GiftsUI = Gifts;

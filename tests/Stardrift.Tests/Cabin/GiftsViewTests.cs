@@ -4,6 +4,8 @@ using Stardrift.Platform.UI;
 using Stardrift.Tests.Core;
 using Stardrift.UI;
 
+using Stardrift.Scenes;
+
 namespace Stardrift.Tests.Cabin;
 
 [Collection(StaticStateCollection.Name)]
@@ -65,7 +67,7 @@ public sealed class GiftsViewTests : IDisposable
         Open();
 
         var cells = View.Container!.GameObject.GetComponentsInChildren<GiftItemView>(includeInactive: true);
-        Assert.Equal(GiftsScreen.DayCount, cells.Count);
+        Assert.Equal(GiftsScreenBuilder.DayCount, cells.Count);
         (string day, string gift, bool received)[] expected = [("Day 1", "gift_1", true), ("Day 2", "gift_2", false), ("Day 3", "gift_3", false)];
         for (int i = 0; i < expected.Length; i++)
         {

@@ -1,6 +1,7 @@
 using Stardrift.Core;
 using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Resources;
+using Stardrift.Scenes;
 using Stardrift.Services;
 using Stardrift.UI;
 
@@ -39,7 +40,7 @@ public sealed class ShippedCabinContentTests
         foreach (var item in new Definitions(host.Engine.Resources).ItemsCollection.Items)
             Assert.True(CabinItemSpots.Knows(item.Id), $"{item.Id} has no place in the cabin");
 
-        var condition = Assert.IsType<TutorialStepCompletedCondition>(host.Engine.Resources.Load<Condition>(CabinUi.DailyGiftConditionPath));
+        var condition = Assert.IsType<TutorialStepCompletedCondition>(host.Engine.Resources.Load<Condition>(CabinBuilder.DailyGiftConditionPath));
         Assert.Equal(("FirstStar", true), (condition.Id, condition.Completed));
     }
 }

@@ -5,6 +5,8 @@ using Stardrift.Tests.Core;
 using Stardrift.Tests.Menus;
 using Stardrift.UI;
 
+using Stardrift.Scenes;
+
 namespace Stardrift.Tests.Gameplay;
 
 /// <summary>The HUD's star tutorial step: it waits for the trigger the HUD fires when stars are collected, and
@@ -29,7 +31,7 @@ public sealed class HudTutorialTests : IDisposable
                 step.element = hud.starCounter!.RectTransform;
                 hud.OnStarCollectTutorial = step;
             },
-            (scene, canvas) => overlay = TutorialOverlay.Build(canvas, scene.Engine.Resources.Load<FontAsset>("Fonts/NotoSans-Bold"),
+            (scene, canvas) => overlay = TutorialOverlayBuilder.Build(canvas, scene.Engine.Resources.Load<FontAsset>("Fonts/NotoSans-Bold"),
                 TutorialOverlayArt.Load(scene.Engine.Resources)));
         if (completedBefore) w.Engine.Settings.SetInt(TutorialStep.StoredKeyPrefix + StepId, 1);
         w.StartLevel();

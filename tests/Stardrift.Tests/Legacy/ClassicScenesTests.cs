@@ -1,5 +1,7 @@
 using Stardrift.Legacy;
 
+using Stardrift.Scenes;
+
 namespace Stardrift.Tests.Legacy;
 
 [Collection(ClassicCollection.Name)]
@@ -17,7 +19,7 @@ public class ClassicScenesTests
     public void The_start_menu_four_planet_menus_and_sixteen_levels_are_registered_once()
     {
         using var world = new ClassicWorld();
-        ClassicScenes.Register(world.Engine);
+        ClassicScenesRegistration.Register(world.Engine);
         var names = world.Engine.Scenes.RegisteredNames.ToList();
         Assert.Equal(21, names.Count);
         Assert.Equal(ClassicScenes.Names, names);

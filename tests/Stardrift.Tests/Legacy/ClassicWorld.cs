@@ -9,6 +9,8 @@ using Stardrift.Platform.Scenes;
 using Stardrift.Platform.Storage;
 using Stardrift.Platform.UI;
 
+using Stardrift.Scenes;
+
 namespace Stardrift.Tests.Legacy;
 
 /// <summary>A headless engine with the classic scenes registered, an in-memory store, the recording audio backend
@@ -26,7 +28,7 @@ internal sealed class ClassicWorld : IDisposable
     {
         Host = new HeadlessHost(settings: Store);
         if (withAds) Sdk = Host.Engine.AddSystem(new SimulatedAdsSdk { LoadDelaySeconds = 0.05f });
-        ClassicScenes.Register(Host.Engine, mainGameScene);
+        ClassicScenesRegistration.Register(Host.Engine, mainGameScene);
     }
 
     public Engine Engine => Host.Engine;

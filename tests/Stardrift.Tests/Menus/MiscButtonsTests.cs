@@ -3,6 +3,8 @@ using Stardrift.Platform.UI;
 using Stardrift.Tests.Core;
 using Stardrift.UI;
 
+using Stardrift.Scenes;
+
 namespace Stardrift.Tests.Menus;
 
 [Collection(StaticStateCollection.Name)]

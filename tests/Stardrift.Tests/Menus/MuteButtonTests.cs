@@ -1,6 +1,7 @@
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Rendering;
 using Stardrift.Platform.UI;
+using Stardrift.Scenes;
 using Stardrift.Services;
 using Stardrift.Tests.Core;
 using Stardrift.UI;

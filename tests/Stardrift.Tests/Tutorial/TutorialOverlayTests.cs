@@ -3,7 +3,7 @@ using Stardrift.Core;
 using Stardrift.Tests.Core;
 using Stardrift.Platform.UI;
 using Stardrift.Services;
-using Stardrift.Tests.UIExtras;
+using Stardrift.Testing;
 
 namespace Stardrift.Tests.Tutorial;
 

@@ -4,6 +4,7 @@ using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Rendering;
 using Stardrift.Platform.UI;
+using Stardrift.Scenes;
 using Stardrift.Services;
 using Stardrift.UI;
 
@@ -36,7 +37,7 @@ sealed class TutorialRig
             if (elementHasImage) element.GameObject.AddComponent<Image>().Sprite = ElementSprite;
             Element = element.GameObject.AddComponent<ClickProbe>();
             beforeOverlay?.Invoke(this);
-            Screen = TutorialOverlay.Build(Root, font, art);
+            Screen = TutorialOverlayBuilder.Build(Root, font, art);
         });
         Step();
     }

@@ -42,7 +42,7 @@ public sealed class DesktopHost : Game
         IsFixedTimeStep = true;
         InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
-        Window.Title = "Stardrift";
+        Window.Title = engine.App.Identity.WindowTitle;
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
         if (engine.Input.Source is MonoGameInputSource keys) Window.KeyDown += (_, e) => keys.KeyWentDown(e.Key);
         Activated += (_, _) => { everFocused = true; engine.App.SetFocus(true); };

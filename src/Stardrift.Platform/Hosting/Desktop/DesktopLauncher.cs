@@ -5,44 +5,46 @@ using Stardrift.Platform.Timing;
 
 namespace Stardrift.Platform.Hosting.Desktop;
 
-/// <summary>Starts the game in a window: one instance per data folder, a log and a settings store in that folder,
+/// <summary>Starts the application in a window: one instance per data folder, a log and a settings store in that folder,
 /// the engine with the window's input, SIGTERM handled like the close button. Returns the process exit code.</summary>
 public static class DesktopLauncher
 {
     /// <param name="configure">Installs facilities and registers scenes, before the window opens.</param>
     /// <param name="start">Loads the first scene, once the window and its graphics device exist.</param>
-    public static int Run(LaunchOptions options, Action<Engine> configure, Action<Engine, LaunchOptions> start)
+    public static int Run(AppIdentity identity, LaunchOptions options, Action<Engine> configure, Action<Engine, LaunchOptions> start)
     {
+        string name = identity.Name;
         if (options.Error is not null)
         {
-            Console.Error.WriteLine($"Stardrift: {options.Error}\n{LaunchOptions.Usage}");
+            Console.Error.WriteLine($"{name}: {options.Error}\n{LaunchOptions.Usage(identity)}");
             return 2;
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(LaunchOptions.Usage);
+            Console.WriteLine(LaunchOptions.Usage(identity));
             return 0;
         }
         if (NoDisplayReason() is { } reason)
         {
-            Console.Error.WriteLine($"Stardrift needs a display to open its window: {reason}.");
+            Console.Error.WriteLine($"{name} needs a display to open its window: {reason}.");
             return 3;
         }
 
-        string dataFolder = DataFolder.Resolve();
-        using var instance = InstanceLock.TryAcquire(dataFolder);
+        string dataFolder = DataFolder.Resolve(identity);
+        using var instance = InstanceLock.TryAcquire(Path.Combine(dataFolder, identity.LockFileName));
         if (instance is null)
         {
-            Console.Error.WriteLine($"Stardrift is already running with the data folder {dataFolder}.");
+            Console.Error.WriteLine($"{name} is already running with the data folder {dataFolder}.");
             return 4;
         }
 
-        using var log = new FileLog(dataFolder);
+        using var log = new FileLog(Path.Combine(dataFolder, identity.LogFileName));
         using var store = new FileSettingsStore(Path.Combine(dataFolder, "settings.json"), log);
         var engine = new Engine(new EngineServices
         {
             Log = log,
             Settings = store,
+            Identity = identity,
             WallClock = new SystemWallClock(),
             Input = new MonoGameInputSource(),
             IsDevelopment = options.IsDevelopment,
@@ -51,11 +53,11 @@ public static class DesktopLauncher
             Analytics = new Analytics.JsonLinesAnalyticsSink(Path.Combine(dataFolder, "analytics.jsonl"), new SystemWallClock(), log),
         });
         Toolkit.Install(engine, Audio.AudioSystem.CreateBackend(log));
-        log.Info($"Stardrift starting (data folder {dataFolder}, development mode {(options.IsDevelopment ? "on" : "off")})");
+        log.Info($"{name} starting (data folder {dataFolder}, development mode {(options.IsDevelopment ? "on" : "off")})");
         configure(engine);
         if (options.Scene is { } scene && !engine.Scenes.IsRegistered(scene))
         {
-            Console.Error.WriteLine($"Stardrift: no scene named '{scene}'. Scenes: {string.Join(", ", engine.Scenes.RegisteredNames)}");
+            Console.Error.WriteLine($"{name}: no scene named '{scene}'. Scenes: {string.Join(", ", engine.Scenes.RegisteredNames)}");
             engine.Shutdown();
             return 2;
         }
@@ -69,7 +71,7 @@ public static class DesktopLauncher
         }
         catch (Exception e) when (IsDisplayFailure(e))
         {
-            log.Error($"Stardrift could not open its window: {e.Message}");
+            log.Error($"{name} could not open its window: {e.Message}");
             return 3;
         }
         finally

@@ -1,14 +1,16 @@
+using Stardrift.Platform.App;
+
 namespace Stardrift.Platform.Hosting.Desktop;
 
 /// <summary>The executable's desktop options: development mode and a scene to open. The game itself is configured by
 /// its assets, not by these.</summary>
 public sealed record LaunchOptions(bool IsDevelopment, string? Scene, bool ShowHelp, string? Error)
 {
-    public const string Usage = "Usage: Stardrift [--dev] [--release] [--scene NAME]\n"
+    public static string Usage(AppIdentity identity) => $"Usage: {identity.Name} [--dev] [--release] [--scene NAME]\n"
         + "  --dev          development mode (the editor stand-in: ads granted at once, debug buttons)\n"
         + "  --release      development mode off, as players get it\n"
         + "  --scene NAME   open a registered scene directly\n"
-        + "Environment: STARDRIFT_DATA_DIR overrides the data folder.";
+        + $"Environment: {identity.DataFolderVariable} overrides the data folder.";
 
     public static LaunchOptions Parse(string[] args, bool developmentByDefault)
     {

@@ -1,3 +1,4 @@
+using Stardrift.Gameplay;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Tweens;
 using Stardrift.Platform.UI;
@@ -12,7 +13,7 @@ namespace Stardrift.UI;
 /// when its conditions hold; <see cref="OnComplete"/> then lets the waiting steps try to start.
 /// Hidden, it is transparent and lets every press through.
 /// </summary>
-public sealed partial class TutorialScreen : Component
+public sealed partial class TutorialScreen : Component, IPauseHold
 {
     /// <summary>Raised after a step has been finished and hidden.</summary>
     public event Action? OnComplete;
@@ -35,6 +36,8 @@ public sealed partial class TutorialScreen : Component
 
     /// <summary>The step being shown, or null.</summary>
     public TutorialStep? CurrentStep => step;
+
+    public bool HoldsPause => step is { PauseGame: true };
 
     internal Tween? ArrowTween => tween;
 

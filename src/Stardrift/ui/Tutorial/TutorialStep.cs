@@ -1,5 +1,6 @@
 using System.Globalization;
 using Stardrift.Core;
+using Stardrift.Gameplay;
 using Stardrift.Platform.Objects;
 
 namespace Stardrift.UI;
@@ -10,7 +11,7 @@ namespace Stardrift.UI;
 /// (<see cref="TryActivate"/>), provided its activation conditions hold and no other step is shown. A click on its
 /// element finishes it when its completion conditions hold; finished is stored, so it never comes back.
 /// </summary>
-public sealed class TutorialStep : Component
+public sealed class TutorialStep : Component, IHudTutorialStep
 {
     public const string StoredKeyPrefix = "TutorialStep_";
 
@@ -35,6 +36,9 @@ public sealed class TutorialStep : Component
     Action? tryActivate;
 
     public static bool IsCompleted(string id) => Logic.Engine.Settings.GetInt(StoredKeyPrefix + id, 0) == 1;
+
+    bool IHudTutorialStep.IsFinished => IsCompleted(Id);
+    bool IHudTutorialStep.IsShown => TutorialScreen?.CurrentStep == this;
 
     /// <summary>The scene's overlay, found again when the one cached has been destroyed.</summary>
     public TutorialScreen? TutorialScreen

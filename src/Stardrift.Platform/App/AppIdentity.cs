@@ -1,0 +1,19 @@
+namespace Stardrift.Platform.App;
+
+/// <summary>Who the application is, as the desktop sees it: the executable hands this to the engine, which names
+/// nothing of its own. <see cref="DataFolderName"/> is the folder under XDG_DATA_HOME on Linux; Windows and macOS
+/// use <see cref="Name"/>.</summary>
+public sealed record AppIdentity(
+    string Name,
+    string DataFolderName,
+    string DataFolderVariable,
+    string WindowTitle,
+    string LogFileName,
+    string NotificationAppName)
+{
+    /// <summary>What engines without an identity of their own (tests, tools) go by.</summary>
+    public static readonly AppIdentity Unnamed = new("Game", "game", "GAME_DATA_DIR", "Game", "game.log", "Game");
+
+    /// <summary>The file in the data folder whose lock keeps a second instance out.</summary>
+    public string LockFileName => DataFolderName + ".lock";
+}

@@ -1,0 +1,23 @@
+using Stardrift.Legacy;
+using Stardrift.Platform.Ads;
+using Stardrift.Platform.Hosting;
+using Stardrift.Platform.Notifications;
+using Stardrift.UI;
+
+namespace Stardrift.Scenes;
+
+/// <summary>What the game adds to an engine before its first scene: its component types for the resource loader,
+/// the simulated advertising SDK, the desktop notifications, fresh static state, and its scenes.</summary>
+public static class GameSetup
+{
+    public static void Configure(Engine engine)
+    {
+        engine.Resources.Types.RegisterAssembly(typeof(Core.Logic).Assembly);
+        engine.Resources.Types.RegisterAssembly(typeof(ClassicScenes).Assembly);
+        engine.AddSystem(new SimulatedAdsSdk());
+        engine.AddSystem(new DesktopNotifications(DesktopNotifications.CreatePresenter(engine.Log, engine.App.Identity.NotificationAppName)));
+        GameStaticState.Reset(engine);
+        engine.Scenes.Register(MainSceneBuilder.Name, MainSceneBuilder.Build);
+        ClassicScenesRegistration.Register(engine, MainSceneBuilder.Name);
+    }
+}

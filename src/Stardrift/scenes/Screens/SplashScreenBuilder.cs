@@ -1,0 +1,27 @@
+using Microsoft.Xna.Framework;
+using Stardrift.Legacy;
+using Stardrift.Platform.Objects;
+using Stardrift.UI;
+
+namespace Stardrift.Scenes;
+
+/// <summary>The title screen: the backdrop, the logo and the way into the cabin.</summary>
+internal static class SplashScreenBuilder
+{
+    public static GameObject Build(RectTransform parent, UiFactory ui)
+    {
+        var root = UiFactory.BeginBuild("SplashScreen", parent);
+        var rt = root.RectTransform!;
+        ui.Image(ui.Stretched("Backdrop", rt), "Sprites/Backgrounds/splash", raycastTarget: true);
+        ui.Image(ui.Element("Logo", rt, new Vector2(0.5f, 0.5f), new Vector2(0, 250), new Vector2(1000, 260)), "Sprites/UI/logo");
+
+        var play = ui.MenuButton("PlayButton", rt, ButtonType.Cabin, UiArt.ButtonGreen, new Vector2(560, 150), "ui.button.play", UiArt.Icon("play"));
+        play.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -20);
+
+        // The older classic mode: its own small component, since no menu button type leads there.
+        var classic = ui.Button("ClassicButton", rt, UiArt.ButtonBlue, new Vector2(460, 120), "ui.button.classic", UiArt.Icon("next"), 44);
+        classic.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -190);
+        classic.GameObject.AddComponent<ClassicModeEntry>();
+        return root;
+    }
+}

@@ -1,0 +1,38 @@
+using Stardrift.Gameplay;
+using Stardrift.Platform.Objects;
+using Stardrift.Platform.Scenes;
+using Stardrift.Platform.UI;
+using Stardrift.UI;
+
+namespace Stardrift.Scenes;
+
+/// <summary>The screen containers under the main canvas, in drawing order, and the loader that shows and hides them.</summary>
+internal static class ScreensBuilder
+{
+    public static void Build(Scene scene)
+    {
+        var res = scene.Engine.Resources;
+        var ui = new UiFactory(res, res.Load<FontAsset>("Fonts/NotoSans-Bold"));
+        var canvasObject = scene.CreateObject("Canvas", isUi: true);
+        canvasObject.AddComponent<Canvas>();
+        var canvas = canvasObject.RectTransform!;
+
+        var splash = SplashScreenBuilder.Build(canvas, ui);
+        var privacy = PrivacyScreenBuilder.Build(canvas, ui);
+        var cabin = CabinContainerBuilder.Build(canvas, ui);
+        var planets = PlanetSelectionScreenBuilder.Build(canvas, ui);
+        var hud = HudScreenBuilder.Build(canvas, ui, FirstStarStepBuilder.Attach);
+        TutorialOverlayBuilder.Build(scene, ui.Font, TutorialOverlayArt.Load(res));
+
+        var planetContainer = scene.CreateObject("PlanetContainer");
+        var loader = scene.CreateObject("Loader").AddComponent<GameObjectLoader>();
+        loader.startMenuContainer = splash;
+        loader.privacyPolicyScreen = privacy;
+        loader.cabinUI = cabin;
+        loader.planetSelectionMenuContainer = planets;
+        loader.ingameUI = hud.GameObject;
+        loader.planetContainer = planetContainer;
+        loader.playerTemplate = res.Load<GameObject>("Templates/Ship");
+        foreach (var screen in new[] { splash, privacy, cabin, planets, hud.GameObject }) screen.SetActive(false);
+    }
+}

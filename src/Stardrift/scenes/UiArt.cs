@@ -1,0 +1,33 @@
+using Stardrift.Platform.Rendering;
+using Stardrift.Platform.Resources;
+using Stardrift.UI;
+
+namespace Stardrift.Scenes;
+
+/// <summary>The interface art by resource path (nine-slice borders come with each sprite's sidecar file).</summary>
+public sealed class UiArt(ResourceLoader resources)
+{
+    public const string ButtonGreen = "Sprites/UI/button_green";
+    public const string ButtonBlue = "Sprites/UI/button_blue";
+    public const string ButtonOrange = "Sprites/UI/button_orange";
+    public const string ButtonGrey = "Sprites/UI/button_grey";
+    public const string ButtonRound = "Sprites/UI/button_round";
+    public const string Panel = "Sprites/UI/panel";
+    public const string Bubble = "Sprites/UI/bubble";
+    public const string JoystickTrack = "Sprites/UI/joystick_track";
+    public const string JoystickHandle = "Sprites/UI/joystick_handle";
+
+    public static string Icon(string name) => "Sprites/UI/icon_" + name;
+
+    readonly Dictionary<string, Sprite?> sprites = new();
+
+    /// <summary>The sprite at <paramref name="path"/>, or null when there is none (the element then draws as a
+    /// plain rectangle rather than failing the whole screen).</summary>
+    public Sprite? Get(string path)
+    {
+        if (sprites.TryGetValue(path, out var known)) return known;
+        var sprite = resources.TryLoad<Sprite>(path);
+        sprites[path] = sprite;
+        return sprite;
+    }
+}

@@ -1,0 +1,31 @@
+using Stardrift.Platform.Audio;
+using Stardrift.Platform.Resources;
+
+namespace Stardrift.Platform.Tests.Audio;
+
+public sealed class AudioResourcesTests : IDisposable
+{
+    readonly DirectoryInfo assets = Directory.CreateTempSubdirectory("stardrift-audio-");
+
+    public void Dispose() => assets.Delete(recursive: true);
+
+    [Fact]
+    public void Clips_load_by_path_and_a_bad_file_is_named_relative_to_the_assets()
+    {
+        Directory.CreateDirectory(Path.Combine(assets.FullName, "Audio"));
+        File.WriteAllBytes(Path.Combine(assets.FullName, "Audio", "laser.wav"),
+            WavBuilder.Build(WavBuilder.Pcm, 16, 1, 44100, [0.5f, -0.5f]));
+        File.WriteAllBytes(Path.Combine(assets.FullName, "Audio", "hum.wav"),
+            WavBuilder.Build(WavBuilder.Pcm, 12, 1, 44100, new byte[8]));
+        var loader = new ResourceLoader(assets.FullName);
+        AudioResources.Register(loader);
+
+        var clip = loader.Load<AudioClip>("Audio/laser");
+        Assert.Equal(("laser", 2, 44100), (clip.Name, clip.FrameCount, clip.SampleRate));
+        Assert.Same(clip, loader.Load<AudioClip>("Audio/laser.wav"));
+
+        var e = Assert.Throws<ResourceException>(() => loader.Load<AudioClip>("Audio/hum"));
+        Assert.Equal("Audio/hum.wav", e.File);
+        Assert.Contains("12-bit PCM is not supported", e.Message);
+    }
+}

@@ -1,0 +1,77 @@
+using Microsoft.Xna.Framework;
+using Stardrift.Platform.Hosting;
+using Stardrift.Platform.UI;
+using Stardrift.Testing;
+
+namespace Stardrift.Platform.Tests.UI;
+
+public class TextTests
+{
+    static readonly Lazy<byte[]> notoBytes = new(() => File.ReadAllBytes(Path.Combine(AssetsLocator.Find(), "Fonts", "NotoSans-Regular.ttf")));
+
+    /// <summary>A font of its own for each test: tests run in parallel and a font's glyph cache is not shared safely.</summary>
+    internal static FontAsset Noto() => FontAsset.FromTtf("NotoSans", notoBytes.Value);
+
+    [Fact]
+    public void Measures_latin_and_cyrillic_without_a_graphics_device()
+    {
+        var font = Noto();
+        float hello = font.Measure("Hello", 32).X;
+        float privet = font.Measure("Привет", 32).X;
+        float both = font.Measure("Hello Привет", 32).X;
+
+        Assert.InRange(privet, 32 * 6 * 0.35f, 32 * 6 * 0.8f); // six real glyphs, not blanks
+        Assert.InRange(both, hello + privet, hello + privet + 32 * 0.5f); // plus one space
+        Assert.Equal(font.GetFont(32).LineHeight, font.Measure("Hello Привет", 32).Y);
+        Assert.True(font.Measure("Hello", 64).X > 1.8f * hello);
+    }
+
+    [Fact]
+    public void Word_wrap_breaks_at_spaces_and_layouts_are_cached()
+    {
+        var font = Noto();
+        float width = Math.Max(font.Measure("Hello", 32).X, font.Measure("Привет", 32).X) + 1;
+
+        var layout = font.Layout("Hello Привет", 32, width);
+
+        Assert.Equal(2, layout.LineCount);
+        Assert.Equal(["Hello", "Привет"], [layout.Line(0), layout.Line(1)]);
+        Assert.Equal(2 * layout.LineHeight, layout.Size.Y);
+        Assert.Same(layout, font.Layout("Hello Привет", 32, width));
+        Assert.Equal(3, font.Layout("one\ntwo\n", 32).LineCount);
+    }
+
+    [Fact]
+    public void Unreadable_font_bytes_are_refused()
+    {
+        Assert.Throws<InvalidDataException>(() => FontAsset.FromTtf("junk", new byte[64]));
+    }
+
+    [Theory]
+    [InlineData(UiAlignment.TopLeft, 0f, 1f)]
+    [InlineData(UiAlignment.MiddleCenter, 0.5f, 0.5f)]
+    [InlineData(UiAlignment.BottomRight, 1f, 0f)]
+    public void Label_is_placed_inside_its_rectangle_by_alignment(UiAlignment alignment, float fx, float fy)
+    {
+        Text label = null!;
+        var font = Noto();
+        using var world = new UiWorld(w =>
+        {
+            label = w.Box("label", null, new Vector2(960, 540), new Vector2(600, 200)).GameObject.AddComponent<Text>();
+            label.Font = font;
+            label.Value = "Hello Привет";
+            label.FontSize = 48;
+            label.Alignment = alignment;
+        });
+        var batch = new RecordingBatch();
+        world.Ui.Draw(batch);
+
+        var drawn = Assert.Single(batch.Labels);
+        var pixels = font.Layout(label.Value, 32); // 48 canvas units at 2/3 pixel per unit
+        float scale = 720f / 1080f;
+        // The rectangle runs 660..1260 by 440..640 in canvas units.
+        Assert.Equal((660 + 600 * fx) * scale, drawn.TopLeft.X + pixels.Size.X * fx, 2);
+        Assert.Equal((440 + 200 * fy) * scale, drawn.TopLeft.Y - pixels.Size.Y * (1 - fy), 2);
+        Assert.Equal("Hello Привет", drawn.Text);
+    }
+}
