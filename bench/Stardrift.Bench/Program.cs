@@ -24,7 +24,7 @@ if (options.Mode == "headless")
 else
 {
     var dataFolder = Directory.CreateTempSubdirectory("stardrift-bench-").FullName;
-    using var log = new FileLog(dataFolder);
+    using var log = new FileLog(Path.Combine(dataFolder, "bench.log"));
     var engine = new Engine(new EngineServices
     {
         Log = log,
