@@ -12,8 +12,8 @@ internal sealed record BenchOptions(string Mode, int Frames, int Warmup)
             switch (args[i])
             {
                 case "--mode": mode = args[i + 1]; break;
-                case "--frames": frames = int.Parse(args[i + 1]); break;
-                case "--warmup": warmup = int.Parse(args[i + 1]); break;
+                case "--frames": frames = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture); break;
+                case "--warmup": warmup = int.Parse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture); break;
                 default: throw new ArgumentException($"Unknown option {args[i]}");
             }
         }

@@ -22,6 +22,7 @@ public sealed partial class Engine
         Log = services.Log;
         Settings = services.Settings;
         WallClock = services.WallClock;
+        Random = services.Random ?? new Random();
         AssetsRoot = services.AssetsRoot;
         DataFolder = services.DataFolder;
         Analytics = services.Analytics ?? new Analytics.MemoryAnalyticsSink();
@@ -36,6 +37,8 @@ public sealed partial class Engine
 
     public GameClock Time { get; } = new();
     public IWallClock WallClock { get; set; }
+    /// <summary>Chance in game code comes from here, so a test can seed it.</summary>
+    public Random Random { get; set; }
     public ILog Log { get; }
     public ISettingsStore Settings { get; }
     public ApplicationService App { get; }

@@ -12,6 +12,8 @@ public sealed class EngineServices
     public required ISettingsStore Settings { get; init; }
     public required IWallClock WallClock { get; init; }
     public required IInputSource Input { get; init; }
+    /// <summary>The game's source of chance; a fresh unseeded one when not given.</summary>
+    public Random? Random { get; init; }
     /// <summary>The application's name, data folder, window title and log file name.</summary>
     public AppIdentity Identity { get; init; } = AppIdentity.Unnamed;
     public bool IsDevelopment { get; init; }

@@ -85,7 +85,7 @@ public sealed partial class PhysicsSystem
         ApplyMass(handle);
     }
 
-    internal void ApplyBodySettings(Rigidbody2D rigidbody)
+    internal static void ApplyBodySettings(Rigidbody2D rigidbody)
     {
         if (rigidbody.Runtime.Handle is not { } handle) return;
         var body = handle.Body;
@@ -162,7 +162,7 @@ public sealed partial class PhysicsSystem
         scratchShapes.Clear();
     }
 
-    void RemoveFixtures(Collider2D collider)
+    static void RemoveFixtures(Collider2D collider)
     {
         var fixtures = collider.Runtime.Fixtures;
         var body = collider.Runtime.Handle!.Body;

@@ -76,7 +76,7 @@ public sealed partial class PhysicsSystem
         return true;
     }
 
-    void MoveBodyToTransform(BodyHandle handle)
+    static void MoveBodyToTransform(BodyHandle handle)
     {
         var t = handle.Transform;
         var position = PhysicsMath.ToAether(t.Position2);

@@ -25,7 +25,7 @@ public sealed class Rigidbody2D : Component
         {
             if (bodyType == value) return;
             bodyType = value;
-            Runtime.System?.ApplyBodySettings(this);
+            if (Runtime.System is not null) PhysicsSystem.ApplyBodySettings(this);
         }
     }
 
@@ -37,7 +37,7 @@ public sealed class Rigidbody2D : Component
         {
             if (!(value > 0)) throw new ArgumentOutOfRangeException(nameof(value), value, "Mass must be positive");
             mass = value;
-            Runtime.System?.ApplyBodySettings(this);
+            if (Runtime.System is not null) PhysicsSystem.ApplyBodySettings(this);
         }
     }
 
@@ -54,7 +54,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             freezeRotation = value;
-            Runtime.System?.ApplyBodySettings(this);
+            if (Runtime.System is not null) PhysicsSystem.ApplyBodySettings(this);
         }
     }
 

@@ -76,7 +76,7 @@ internal static class JsonValueConverter
     }
 
     /// <summary>A layer mask is written as the list of its layers, [8, 9], or as the bits themselves.</summary>
-    static object LayerMaskValue(JsonItem item, string path, ReadContext context)
+    static Physics2D.LayerMask LayerMaskValue(JsonItem item, string path, ReadContext context)
     {
         if (item.Kind == JsonValueKind.Number) return new Physics2D.LayerMask((int)Number(item, typeof(int), path, context));
         if (item.Kind != JsonValueKind.Array) throw context.Fail(item, path, $"expected a list of layers [0..31], found {item.Describe()}");

@@ -107,7 +107,7 @@ public sealed class ResourceLoader
     }
 
     /// <summary>A component field given a template path ("Templates/Star" for a Star) gets that template's component.</summary>
-    static object ComponentOf(ResourceContext context, Type type)
+    static Component ComponentOf(ResourceContext context, Type type)
     {
         var template = context.Loader.Load<GameObject>(context.Path);
         foreach (var component in template.Components)

@@ -61,7 +61,7 @@ public sealed class shipMovement : Component
 
     void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        if (scene == GameObject.Scene) RandomChanceAds = Random.Shared.Next(0, 5);
+        if (scene == GameObject.Scene) RandomChanceAds = Engine.Random.Next(0, 5);
     }
 
     protected override void Start()

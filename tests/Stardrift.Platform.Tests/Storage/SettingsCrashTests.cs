@@ -36,7 +36,7 @@ public class SettingsCrashTests(ITestOutputHelper output)
                 for (int i = 0; i < ChildrenPerRound; i++)
                 {
                     Assert.DoesNotContain("ERROR", children[i].Stderr());
-                    int acknowledged = int.Parse(children[i].LastLine!["saved ".Length..]);
+                    int acknowledged = int.Parse(children[i].LastLine!["saved ".Length..], System.Globalization.CultureInfo.InvariantCulture);
                     previous[i] = CheckWholeStore(paths[i], Math.Max(acknowledged, previous[i]));
                 }
             }

@@ -21,14 +21,14 @@ public static class CatalogWriter
             if (fam != family)
             {
                 if (family != null) sb.AppendLine();
-                sb.AppendLine($"## {fam}");
+                sb.AppendLine(CultureInfo.InvariantCulture, $"## {fam}");
                 sb.AppendLine();
                 family = fam;
             }
             var parts = new List<string> { $"{s.Width}x{s.Height}" };
             if (s.Pivot is { } p) parts.Add(string.Create(CultureInfo.InvariantCulture, $"pivot ({p.X:0.##}, {p.Y:0.##})"));
             if (s.Slice is { } sl) parts.Add(sl.ToString());
-            sb.AppendLine($"- `{s.Path}` — {string.Join(", ", parts)} — {s.Description}");
+            sb.AppendLine(CultureInfo.InvariantCulture, $"- `{s.Path}` — {string.Join(", ", parts)} — {s.Description}");
         }
         File.WriteAllText(path, sb.ToString());
     }

@@ -50,7 +50,7 @@ public sealed partial class Track
         Repeat(pattern, fromBar, toBar, (beat, length, token, velocity) =>
         {
             var tones = progression.At(beat).Chord.Voicing(low);
-            int index = int.Parse(token);
+            int index = int.Parse(token, System.Globalization.CultureInfo.InvariantCulture);
             Add(beat, length, tones[index % tones.Count] + 12 * (index / tones.Count), velocity);
         });
 

@@ -56,6 +56,7 @@ public static partial class Logic
     public static void Reset(Engine target, Definitions? definitions = null)
     {
         engine = target;
+        state_manager_.Dispose();
         state_manager_ = NewManager();
         stars_collected_ = new ReactiveProperty<int>(0);
         defs = definitions;

@@ -6,7 +6,7 @@ namespace Stardrift.Core;
 /// <summary>Holds the current state and context, accepts or refuses each requested change against the table of valid
 /// transitions, runs the callbacks registered for it and publishes it on a replaying stream: a late subscriber first
 /// receives every earlier transition, in order. Callbacks and subscribers run while the old state is still current.</summary>
-public sealed class StateTransitionManager
+public sealed class StateTransitionManager : IDisposable
 {
     public delegate void StateTransitionFn(StateTransition transition);
 
@@ -16,6 +16,9 @@ public sealed class StateTransitionManager
     readonly Func<ILog> log;
 
     public StateTransitionManager(Func<ILog> log) => this.log = log;
+
+    /// <summary>Completes the stream: its subscribers are released with the manager.</summary>
+    public void Dispose() => stream.Dispose();
 
     public GameState CurrentState { get; private set; } = GameState._;
     public Context CurrentContext { get; private set; } = new("", 0);

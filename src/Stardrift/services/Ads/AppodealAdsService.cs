@@ -14,13 +14,13 @@ public sealed class AppodealAdsService : IAdsService, IInterstitialAdListener, I
     readonly ILog log;
     Action? onRewardedVideoCompleted;
 
-    public AppodealAdsService(string app_key, int ad_types, IAdsSdk sdk, ILog log)
+    public AppodealAdsService(string appKey, int adTypes, IAdsSdk sdk, ILog log)
     {
         this.sdk = sdk;
         this.log = log;
         sdk.SetLogLevel(AdsLogLevel.Verbose);
         sdk.DisableLocationPermissionCheck();
-        sdk.Initialize(app_key, ad_types);
+        sdk.Initialize(appKey, adTypes);
         sdk.SetInterstitialListener(this);
         sdk.SetRewardedVideoListener(this);
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stardrift.Core;
 using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Notifications;
@@ -72,11 +73,11 @@ public sealed class NotificationsService(Engine engine)
         {
             case NotificationStatus.None:
                 notifications.Schedule((int)id, channel, notification);
-                engine.Log.Info(string.Format(SendingFormat, LogTag, channel, id.ToString(), fireTime.ToString("G", engine.App.Culture)));
+                engine.Log.Info(string.Format(CultureInfo.InvariantCulture, SendingFormat, LogTag, channel, id.ToString(), fireTime.ToString("G", engine.App.Culture)));
                 break;
             case NotificationStatus.Scheduled:
                 notifications.Update((int)id, channel, notification);
-                engine.Log.Info(string.Format(UpdatingFormat, LogTag, channel, id.ToString(), fireTime.ToString("G", engine.App.Culture)));
+                engine.Log.Info(string.Format(CultureInfo.InvariantCulture, UpdatingFormat, LogTag, channel, id.ToString(), fireTime.ToString("G", engine.App.Culture)));
                 break;
         }
     }

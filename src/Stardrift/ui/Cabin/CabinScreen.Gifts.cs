@@ -68,7 +68,7 @@ public sealed partial class CabinScreen
 
     /// <summary>One star's flight: it swells, waits, flies to where the counter's star is now, and goes back home
     /// hidden. Game time, the library's default easing.</summary>
-    Tween FlyToCounter(Transform star)
+    Sequence FlyToCounter(Transform star)
     {
         star.GameObject.SetActive(true);
         var home = star.Position;
