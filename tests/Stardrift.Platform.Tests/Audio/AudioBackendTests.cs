@@ -26,7 +26,7 @@ public class AudioBackendTests
     public void Silent_backend_keeps_time_so_game_flow_matches_a_real_device()
     {
         var backend = new SilentAudioBackend();
-        var clip = AudioRig.Clip("jingle", 0.5f);
+        var clip = AudioFixture.Clip("jingle", 0.5f);
         var once = backend.Play(clip, 1f, loop: false);
         var looping = backend.Play(clip, 1f, loop: true);
 
@@ -52,7 +52,7 @@ public class AudioBackendTests
         host.LoadScene("menu", scene =>
         {
             music = scene.CreateObject("music").AddComponent<AudioSource>();
-            music.Clip = AudioRig.Clip("theme", 1f);
+            music.Clip = AudioFixture.Clip("theme", 1f);
             music.Loop = true;
             music.PlayOnAwake = true;
         });

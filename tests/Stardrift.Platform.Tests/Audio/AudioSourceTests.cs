@@ -6,14 +6,14 @@ namespace Stardrift.Platform.Tests.Audio;
 
 public class AudioSourceTests
 {
-    static readonly AudioClip Music = AudioRig.Clip("music", 0.5f);
-    static readonly AudioClip Laser = AudioRig.Clip("laser", 0.2f);
-    static readonly AudioClip Boom = AudioRig.Clip("boom", 0.3f);
+    static readonly AudioClip Music = AudioFixture.Clip("music", 0.5f);
+    static readonly AudioClip Laser = AudioFixture.Clip("laser", 0.2f);
+    static readonly AudioClip Boom = AudioFixture.Clip("boom", 0.3f);
 
     [Fact]
     public void Play_restarts_and_a_clip_stops_at_its_end_unless_looping()
     {
-        using var rig = new AudioRig(s => { s.Clip = Music; s.Volume = 0.5f; });
+        using var rig = new AudioFixture(s => { s.Clip = Music; s.Volume = 0.5f; });
 
         rig.Source.Play();
         rig.Source.Play();
@@ -35,7 +35,7 @@ public class AudioSourceTests
     [Fact]
     public void Loop_switched_off_mid_loop_finishes_the_pass_under_way()
     {
-        using var rig = new AudioRig(s => { s.Clip = Music; s.Loop = true; });
+        using var rig = new AudioFixture(s => { s.Clip = Music; s.Loop = true; });
         rig.Source.Play();
         rig.Host.StepSeconds(1.1f);
 
@@ -50,7 +50,7 @@ public class AudioSourceTests
     [Fact]
     public void Mute_silences_everything_the_source_plays_and_keeps_it_playing()
     {
-        using var rig = new AudioRig(s => { s.Clip = Music; s.Loop = true; s.Volume = 0.8f; });
+        using var rig = new AudioFixture(s => { s.Clip = Music; s.Loop = true; s.Volume = 0.8f; });
         rig.Source.Play();
         rig.Source.PlayOneShot(Boom, 0.5f);
 
@@ -67,7 +67,7 @@ public class AudioSourceTests
     [Fact]
     public void One_shots_overlap_each_other_and_the_clip_and_end_on_their_own()
     {
-        using var rig = new AudioRig(s => s.Clip = Music);
+        using var rig = new AudioFixture(s => s.Clip = Music);
         rig.Source.Play();
         rig.Source.PlayOneShot(Laser);
         rig.Source.PlayOneShot(Laser, 0.25f);
@@ -86,7 +86,7 @@ public class AudioSourceTests
     [Fact]
     public void Listener_volume_scales_every_sound()
     {
-        using var rig = new AudioRig(s => { s.Clip = Music; s.Volume = 0.5f; });
+        using var rig = new AudioFixture(s => { s.Clip = Music; s.Volume = 0.5f; });
         rig.Audio.ListenerVolume = 0.5f;
         rig.Source.Play();
         rig.Source.PlayOneShot(Laser, 2f);
@@ -99,7 +99,7 @@ public class AudioSourceTests
     [Fact]
     public void Switching_off_stops_all_its_sounds_and_destroying_stops_them_at_once()
     {
-        using var rig = new AudioRig(s => { s.Clip = Music; s.Loop = true; });
+        using var rig = new AudioFixture(s => { s.Clip = Music; s.Loop = true; });
         rig.Source.Play();
         rig.Source.PlayOneShot(Boom);
         rig.Source.Enabled = false;
@@ -116,7 +116,7 @@ public class AudioSourceTests
     [Fact]
     public void Play_on_awake_plays_when_switched_on_and_only_when_asked()
     {
-        using var rig = new AudioRig();
+        using var rig = new AudioFixture();
         rig.Host.LoadScene("two", scene =>
         {
             var quiet = scene.CreateObject("quiet").AddComponent<AudioSource>();
@@ -134,7 +134,7 @@ public class AudioSourceTests
     public void A_copy_of_a_playing_source_has_its_own_sounds()
     {
         // Guards the deep copy: a copied voice handle would let the copy stop the original's music.
-        using var rig = new AudioRig(s => { s.Clip = Music; s.Loop = true; });
+        using var rig = new AudioFixture(s => { s.Clip = Music; s.Loop = true; });
         rig.Source.Play();
 
         var copy = rig.Host.Engine.Instantiate(rig.Source.GameObject, Vector3.Zero).GetComponent<AudioSource>()!;

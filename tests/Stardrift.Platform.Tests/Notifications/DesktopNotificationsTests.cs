@@ -12,10 +12,10 @@ public class DesktopNotificationsTests
         Directory.CreateDirectory(assets.File(DesktopNotifications.IconFolder));
         string icon = Path.Combine(assets.Path, DesktopNotifications.IconFolder, "large.png");
         File.WriteAllBytes(icon, [0x89, 0x50, 0x4E, 0x47]);
-        using var rig = new LayerRig(assetsRoot: assets.Path);
+        using var rig = new NotificationLayerFixture(assetsRoot: assets.Path);
         var start = rig.Clock.Now;
-        rig.Layer.Schedule(0, LayerRig.Channel, LayerRig.Note("gift", start.AddSeconds(5)));
-        rig.Layer.Schedule(1, LayerRig.Channel, LayerRig.Note("other", start.AddHours(1), icon: "small"));
+        rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("gift", start.AddSeconds(5)));
+        rig.Layer.Schedule(1, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("other", start.AddHours(1), icon: "small"));
 
         rig.Run(4.75);
         Assert.Empty(rig.Presenter.Shown);
@@ -23,8 +23,8 @@ public class DesktopNotificationsTests
 
         rig.Run(1.25);
         var shown = Assert.Single(rig.Presenter.Shown);
-        Assert.Equal(new PresentedNotification(0, LayerRig.Channel, "gift", "gift text", icon), shown);
-        Assert.Equal(new ReceivedNotification(0, LayerRig.Channel, "gift", "gift text"), Assert.Single(rig.Received));
+        Assert.Equal(new PresentedNotification(0, NotificationLayerFixture.Channel, "gift", "gift text", icon), shown);
+        Assert.Equal(new ReceivedNotification(0, NotificationLayerFixture.Channel, "gift", "gift text"), Assert.Single(rig.Received));
         Assert.Equal(NotificationStatus.Delivered, rig.Layer.GetStatus(0));
         Assert.Equal(NotificationStatus.Scheduled, rig.Layer.GetStatus(1));
 
@@ -38,9 +38,9 @@ public class DesktopNotificationsTests
     [Fact]
     public void Due_notifications_are_looked_for_once_a_second_not_every_frame()
     {
-        using var rig = new LayerRig();
+        using var rig = new NotificationLayerFixture();
         rig.Run(0.25); // the first frame looks
-        rig.Layer.Schedule(0, LayerRig.Channel, LayerRig.Note("now", rig.Clock.Now));
+        rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("now", rig.Clock.Now));
         rig.Run(0.5, frame: 1.0 / 60);
         Assert.Empty(rig.Presenter.Shown);
         rig.Run(0.6, frame: 1.0 / 60);
@@ -51,10 +51,10 @@ public class DesktopNotificationsTests
     public void The_schedule_survives_a_restart_through_the_data_folder()
     {
         using var data = new TempFolder();
-        var rig = new LayerRig(dataFolder: data.Path);
-        var later = LayerRig.Note("later", rig.Clock.Now.AddHours(1));
-        rig.Layer.Schedule(0, LayerRig.Channel, later);
-        rig.Layer.Schedule(1, LayerRig.Channel, LayerRig.Note("soon", rig.Clock.Now.AddSeconds(2)));
+        var rig = new NotificationLayerFixture(dataFolder: data.Path);
+        var later = NotificationLayerFixture.Note("later", rig.Clock.Now.AddHours(1));
+        rig.Layer.Schedule(0, NotificationLayerFixture.Channel, later);
+        rig.Layer.Schedule(1, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("soon", rig.Clock.Now.AddSeconds(2)));
         rig.Run(3);
         Assert.Equal(NotificationStatus.Delivered, rig.Layer.GetStatus(1));
 
@@ -76,8 +76,8 @@ public class DesktopNotificationsTests
     public void A_notification_that_fell_due_while_the_game_was_closed_is_dropped_not_shown_late()
     {
         using var data = new TempFolder();
-        var rig = new LayerRig(dataFolder: data.Path);
-        rig.Layer.Schedule(0, LayerRig.Channel, LayerRig.Note("missed", rig.Clock.Now.AddHours(1)));
+        var rig = new NotificationLayerFixture(dataFolder: data.Path);
+        rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("missed", rig.Clock.Now.AddHours(1)));
         rig.Dispose();
         rig.Clock.Advance(TimeSpan.FromHours(2));
 
@@ -101,11 +101,11 @@ public class DesktopNotificationsTests
     {
         using var data = new TempFolder();
         File.WriteAllText(data.File("notifications.json"), contents);
-        var rig = new LayerRig(dataFolder: data.Path);
+        var rig = new NotificationLayerFixture(dataFolder: data.Path);
         Assert.Equal(NotificationStatus.None, rig.Layer.GetStatus(0));
         Assert.Contains("corrupt", Assert.Single(rig.Log.Errors));
 
-        rig.Layer.Schedule(0, LayerRig.Channel, LayerRig.Note("fresh", rig.Clock.Now.AddHours(1)));
+        rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("fresh", rig.Clock.Now.AddHours(1)));
         rig = rig.Restart();
         Assert.Equal(NotificationStatus.Scheduled, rig.Layer.GetStatus(0));
         Assert.Empty(rig.Log.Errors);
@@ -115,27 +115,27 @@ public class DesktopNotificationsTests
     [Fact]
     public void Update_replaces_only_a_waiting_notification_and_cancel_all_takes_down_shown_ones_too()
     {
-        using var rig = new LayerRig();
+        using var rig = new NotificationLayerFixture();
         var now = rig.Clock.Now;
-        Assert.False(rig.Layer.Update(0, LayerRig.Channel, LayerRig.Note("none yet", now)));
+        Assert.False(rig.Layer.Update(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("none yet", now)));
         Assert.Equal(NotificationStatus.None, rig.Layer.GetStatus(0));
 
-        rig.Layer.Schedule(0, LayerRig.Channel, LayerRig.Note("first", now.AddHours(1)));
-        var moved = LayerRig.Note("moved", now.AddSeconds(1));
-        Assert.True(rig.Layer.Update(0, LayerRig.Channel, moved));
+        rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("first", now.AddHours(1)));
+        var moved = NotificationLayerFixture.Note("moved", now.AddSeconds(1));
+        Assert.True(rig.Layer.Update(0, NotificationLayerFixture.Channel, moved));
         Assert.Equal(moved, rig.Layer.GetNotification(0));
         Assert.Equal(1, rig.Layer.ScheduledCount);
 
         rig.Run(2);
-        Assert.False(rig.Layer.Update(0, LayerRig.Channel, LayerRig.Note("too late", now.AddHours(2))));
+        Assert.False(rig.Layer.Update(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("too late", now.AddHours(2))));
         Assert.Equal("moved", Assert.Single(rig.Presenter.Shown).Title);
 
         // Scheduling again under a shown notification's identifier takes its place.
-        rig.Layer.Schedule(0, LayerRig.Channel, LayerRig.Note("again", now.AddHours(3)));
+        rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("again", now.AddHours(3)));
         Assert.Equal(NotificationStatus.Scheduled, rig.Layer.GetStatus(0));
         Assert.Equal("again", rig.Layer.GetNotification(0)!.Title);
 
-        rig.Layer.Schedule(1, LayerRig.Channel, LayerRig.Note("waiting", now.AddHours(1)));
+        rig.Layer.Schedule(1, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("waiting", now.AddHours(1)));
         rig.Layer.CancelAll();
         Assert.Equal(NotificationStatus.None, rig.Layer.GetStatus(0));
         Assert.Equal(NotificationStatus.None, rig.Layer.GetStatus(1));
@@ -145,15 +145,15 @@ public class DesktopNotificationsTests
     [Fact]
     public void Without_initialising_or_with_an_unusable_data_folder_the_layer_is_unavailable()
     {
-        using var rig = new LayerRig(initialize: false);
+        using var rig = new NotificationLayerFixture(initialize: false);
         Assert.Equal(NotificationStatus.Unavailable, rig.Layer.GetStatus(0));
-        Assert.Throws<InvalidOperationException>(() => rig.Layer.Schedule(0, LayerRig.Channel, LayerRig.Note("x", rig.Clock.Now)));
+        Assert.Throws<InvalidOperationException>(() => rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("x", rig.Clock.Now)));
         rig.Run(2); // the frame hook leaves an uninitialised layer alone
 
         using var data = new TempFolder();
         string notAFolder = data.File("a-file");
         File.WriteAllText(notAFolder, "");
-        using var broken = new LayerRig(dataFolder: notAFolder, initialize: false);
+        using var broken = new NotificationLayerFixture(dataFolder: notAFolder, initialize: false);
         Assert.False(broken.Layer.Initialize());
         Assert.Single(broken.Log.Errors);
         Assert.Equal(NotificationStatus.Unavailable, broken.Layer.GetStatus(0));
@@ -162,8 +162,8 @@ public class DesktopNotificationsTests
     [Fact]
     public void Scheduling_on_an_unregistered_channel_is_refused()
     {
-        using var rig = new LayerRig();
-        Assert.Throws<ArgumentException>(() => rig.Layer.Schedule(0, "Nowhere", LayerRig.Note("x", rig.Clock.Now)));
+        using var rig = new NotificationLayerFixture();
+        Assert.Throws<ArgumentException>(() => rig.Layer.Schedule(0, "Nowhere", NotificationLayerFixture.Note("x", rig.Clock.Now)));
         Assert.Equal(NotificationStatus.None, rig.Layer.GetStatus(0));
     }
 }

@@ -8,7 +8,7 @@ public class BodyOwnershipTests
     [Fact]
     public void A_collider_moves_between_its_own_static_body_and_the_nearest_rigidbody_as_they_come_and_go()
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         var obj = world.Create("Ship", Vector2.Zero);
         var circle = obj.AddComponent<CircleCollider2D>();
         Assert.Null(circle.AttachedRigidbody);

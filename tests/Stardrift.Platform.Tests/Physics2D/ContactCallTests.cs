@@ -9,11 +9,11 @@ public class ContactCallTests
     [Fact]
     public void Trigger_placed_by_a_position_write_begins_stays_and_ends_on_both_sides()
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         var ship = world.Floater("Ship", new Vector2(-5, 0));
         var rock = world.StaticBox("Rock", Vector2.Zero, Vector2.One);
-        var shipLog = PhysicsScene.Record(ship);
-        var rockLog = PhysicsScene.Record(rock);
+        var shipLog = PhysicsFixture.Record(ship);
+        var rockLog = PhysicsFixture.Record(rock);
         world.Step();
         Assert.Empty(shipLog.Take());
 
@@ -39,13 +39,13 @@ public class ContactCallTests
     [Fact]
     public void Solid_body_resting_on_ground_gets_collision_calls_and_is_held_up()
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         var ground = world.StaticBox("Ground", Vector2.Zero, new Vector2(10, 1));
         var crate = world.Create("Crate", new Vector2(0, 0.99f));
         crate.AddComponent<Rigidbody2D>();
         crate.AddComponent<BoxCollider2D>();
-        var crateLog = PhysicsScene.Record(crate.Transform);
-        var groundLog = PhysicsScene.Record(ground);
+        var crateLog = PhysicsFixture.Record(crate.Transform);
+        var groundLog = PhysicsFixture.Record(ground);
 
         world.Step();
         Assert.Equal(["Crate: CollisionEnter Ground"], crateLog.Take());
@@ -65,11 +65,11 @@ public class ContactCallTests
     [Fact]
     public void Switching_a_collider_off_ends_its_contacts_and_on_again_begins_them()
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         var ship = world.Floater("Ship", Vector2.Zero);
         var rock = world.StaticBox("Rock", Vector2.Zero, Vector2.One);
-        var shipLog = PhysicsScene.Record(ship);
-        var rockLog = PhysicsScene.Record(rock);
+        var shipLog = PhysicsFixture.Record(ship);
+        var rockLog = PhysicsFixture.Record(rock);
         world.Step(2);
         shipLog.Take();
         rockLog.Take();
@@ -91,12 +91,12 @@ public class ContactCallTests
     [Fact]
     public void Ignored_layer_pairs_make_no_contact()
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         world.Physics.IgnoreLayerCollision(1, 2);
         var ship = world.Floater("Ship", Vector2.Zero, layer: 1);
         world.StaticBox("Ignored", Vector2.Zero, Vector2.One, layer: 2);
         world.StaticBox("Seen", Vector2.Zero, Vector2.One, layer: 3);
-        var log = PhysicsScene.Record(ship);
+        var log = PhysicsFixture.Record(ship);
         world.Step();
         Assert.Equal(["Ship: TriggerEnter Seen"], log.Take());
 
@@ -108,7 +108,7 @@ public class ContactCallTests
     [Fact]
     public void Child_collider_belongs_to_the_parent_body_and_contacts_reach_both_objects()
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         var parent = world.Create("Parent", new Vector2(-1.5f, 0));
         var body = parent.AddComponent<Rigidbody2D>();
         body.GravityScale = 0;
@@ -117,8 +117,8 @@ public class ContactCallTests
         var sensor = child.AddComponent<CircleCollider2D>();
         sensor.IsTrigger = true;
         world.StaticBox("Rock", new Vector2(1, 0), Vector2.One);
-        var parentLog = PhysicsScene.Record(body);
-        var childLog = PhysicsScene.Record(sensor);
+        var parentLog = PhysicsFixture.Record(body);
+        var childLog = PhysicsFixture.Record(sensor);
 
         Assert.Same(body, sensor.AttachedRigidbody);
         Assert.Equal(2, world.Physics.BodyCount); // the parent's and the rock's own static body
@@ -136,7 +136,7 @@ public class ContactCallTests
     [Fact]
     public void Copy_of_a_template_placed_at_a_position_gets_its_own_body_there()
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         var template = new GameObject("Bullet");
         template.AddComponent<Rigidbody2D>().GravityScale = 0;
         template.AddComponent<CircleCollider2D>().IsTrigger = true;

@@ -11,11 +11,11 @@ public class DestroyedContactTests
     [Fact]
     public void Ship_destroyed_in_a_contact_handler_gets_no_more_calls_and_survivors_that_met_it_get_exit()
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         var journal = new List<string>();
         var ship = world.Floater("Ship", new Vector2(-10, 0));
-        PhysicsScene.Record(ship, journal);
-        ContactRecorder[] rocks = new[] { "A", "B", "C" }.Select(n => PhysicsScene.Record(world.StaticBox(n, Vector2.Zero, Vector2.One), journal)).ToArray();
+        PhysicsFixture.Record(ship, journal);
+        ContactRecorder[] rocks = new[] { "A", "B", "C" }.Select(n => PhysicsFixture.Record(world.StaticBox(n, Vector2.Zero, Vector2.One), journal)).ToArray();
         rocks[1].OnCall = (_, call, other) =>
         {
             if (call != "TriggerEnter" || !other.IsAlive()) return;
@@ -44,11 +44,11 @@ public class DestroyedContactTests
     [Fact]
     public void Object_destroyed_between_steps_is_out_of_the_world_at_once_and_the_survivor_gets_exit_next_step()
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         var ship = world.Floater("Ship", Vector2.Zero);
         var rock = world.StaticBox("Rock", Vector2.Zero, Vector2.One);
-        var shipLog = PhysicsScene.Record(ship);
-        var rockLog = PhysicsScene.Record(rock);
+        var shipLog = PhysicsFixture.Record(ship);
+        var rockLog = PhysicsFixture.Record(rock);
         world.Step(2);
         shipLog.Take();
         rockLog.Take();

@@ -12,7 +12,7 @@ public class NestedBodyTests
     [InlineData(true)]
     public void A_moving_child_body_keeps_its_own_velocity_inside_a_moving_parent_body(bool childFirst)
     {
-        using var s = new PhysicsScene();
+        using var s = new PhysicsFixture();
         var level = s.Create("level", Vector2.Zero);
         var child = s.Create("comet", new Vector2(5, 0));
         Rigidbody2D AddKinematic(Stardrift.Platform.Objects.GameObject o, Vector2 v)

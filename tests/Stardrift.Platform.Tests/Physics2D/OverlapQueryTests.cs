@@ -14,7 +14,7 @@ public class OverlapQueryTests
     [InlineData(new[] { 7 }, "")]
     public void Only_colliders_on_the_mask_layers_are_found(int[] layers, string expected)
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         world.StaticBox("Layer0", new Vector2(1, 0), Vector2.One, layer: 0);
         world.StaticBox("Layer3", new Vector2(-1, 0), Vector2.One, layer: 3);
         world.Floater("Layer5", new Vector2(0, 1), layer: 5);
@@ -35,7 +35,7 @@ public class OverlapQueryTests
     [InlineData(-1.5f, 1.5f, 1.40f, "")]
     public void A_circle_just_touching_is_found_and_one_just_missing_is_not(float x, float y, float radius, string expected)
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         var circle = world.Create("Circle", new Vector2(2.5f, 0)).AddComponent<CircleCollider2D>();
         circle.Radius = 0.5f;
         world.StaticBox("Box", new Vector2(-3, 0), Vector2.One);
@@ -49,7 +49,7 @@ public class OverlapQueryTests
     [Fact]
     public void Radius_and_scale_changed_at_run_time_change_what_overlaps()
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         var blast = world.Create("Blast", Vector2.Zero).AddComponent<CircleCollider2D>();
         blast.Radius = 0.5f;
         bool Hit(Vector2 at) => world.Physics.OverlapCircleAll(at, 0.1f, LayerMask.Everything).Length == 1;

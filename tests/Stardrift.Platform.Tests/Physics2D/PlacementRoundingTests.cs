@@ -16,7 +16,7 @@ public class PlacementRoundingTests
     [Fact]
     public void A_rotated_collider_moved_far_from_the_origin_is_not_rebuilt_every_step()
     {
-        using var s = new PhysicsScene();
+        using var s = new PhysicsFixture();
         var meteor = s.Create("meteor", new Vector2(240, 3));
         meteor.Transform.LocalRotation = 37f;
         meteor.AddComponent<CircleCollider2D>().Radius = 0.6f;
@@ -37,7 +37,7 @@ public class PlacementRoundingTests
     [Fact]
     public void A_circle_moving_within_its_body_moves_in_place_without_allocating()
     {
-        using var s = new PhysicsScene();
+        using var s = new PhysicsFixture();
         var strip = s.Create("strip", Vector2.Zero);
         var body = strip.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;

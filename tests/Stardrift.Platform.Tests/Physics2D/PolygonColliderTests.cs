@@ -15,11 +15,11 @@ public class PolygonColliderTests
     [InlineData(2.5f, 2.5f, false)]
     public void An_L_shape_collides_where_the_L_is_and_not_in_its_notch(float x, float y, bool hits)
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         var l = world.Create("L", Vector2.Zero).AddComponent<PolygonCollider2D>();
         l.Points = LShape;
         var ship = world.Floater("Ship", new Vector2(x, y), radius: 0.2f);
-        var log = PhysicsScene.Record(ship);
+        var log = PhysicsFixture.Record(ship);
 
         world.Step();
         Assert.Equal(hits ? ["Ship: TriggerEnter L"] : [], log.Take());
@@ -29,7 +29,7 @@ public class PolygonColliderTests
     [Fact]
     public void A_mirrored_L_still_collides_in_its_arms()
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         var l = world.Create("L", Vector2.Zero).AddComponent<PolygonCollider2D>();
         l.Points = LShape;
         l.Transform.LocalScale = new Vector3(-1, 1, 1);

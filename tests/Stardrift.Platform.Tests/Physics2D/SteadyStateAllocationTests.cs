@@ -32,7 +32,7 @@ public class SteadyStateAllocationTests
     [Fact]
     public void Steps_of_a_300_body_scene_with_trigger_contacts_coming_and_going_allocate_nothing()
     {
-        using var world = new PhysicsScene();
+        using var world = new PhysicsFixture();
         var counters = new List<CallCounter>();
         for (int i = 0; i < 140; i++)
         {

@@ -9,7 +9,7 @@ public class BuiltInLoaderTests
     [Fact]
     public void Png_decodes_to_straight_rgba_top_row_first_with_sidecar_placement()
     {
-        var loader = Fixtures.Loader();
+        var loader = AssetsFixture.Loader();
         var sprite = loader.Load<Sprite>("Sprites/dot");
 
         var image = sprite.Image;
@@ -25,14 +25,14 @@ public class BuiltInLoaderTests
     [Fact]
     public void Png_without_sidecar_gets_centre_pivot_and_100_pixels_per_unit()
     {
-        var sprite = Fixtures.Loader().Load<Sprite>("Sprites/plain");
+        var sprite = AssetsFixture.Loader().Load<Sprite>("Sprites/plain");
         Assert.Equal((new Vector2(0.5f, 0.5f), 100f, Vector4.Zero), (sprite.Pivot, sprite.PixelsPerUnit, sprite.Border));
     }
 
     [Fact]
     public void Text_drops_the_byte_order_mark()
     {
-        var text = Fixtures.Loader().Load<TextAsset>("Credits");
+        var text = AssetsFixture.Loader().Load<TextAsset>("Credits");
         Assert.Equal(("Credits", "Made by\nthe Stardrift crew\n"), (text.Name, text.Text));
     }
 }

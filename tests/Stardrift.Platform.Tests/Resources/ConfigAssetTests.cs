@@ -9,7 +9,7 @@ public class ConfigAssetTests
     [Fact]
     public void Config_sets_named_fields_and_keeps_defaults_for_the_rest()
     {
-        var settings = Fixtures.Loader().Load<GameSettings>("Configs/GameSettings");
+        var settings = AssetsFixture.Loader().Load<GameSettings>("Configs/GameSettings");
 
         Assert.Equal("GameSettings", settings.Name);
         Assert.Equal(5, settings.Lives);
@@ -25,7 +25,7 @@ public class ConfigAssetTests
     [Fact]
     public void Nested_records_and_arrays_read_with_their_own_defaults()
     {
-        var settings = Fixtures.Loader().Load<GameSettings>("Configs/GameSettings");
+        var settings = AssetsFixture.Loader().Load<GameSettings>("Configs/GameSettings");
 
         Assert.Equal(2, settings.Planets.Length);
         var (frost, dune) = (settings.Planets[0], settings.Planets[1]);
@@ -40,7 +40,7 @@ public class ConfigAssetTests
     [Fact]
     public void Abstract_field_takes_its_class_from_type_inline_or_from_the_referenced_file()
     {
-        var loader = Fixtures.Loader();
+        var loader = AssetsFixture.Loader();
         var unlock = Assert.IsType<AllOf>(loader.Load<GameSettings>("Configs/GameSettings").Unlock);
 
         Assert.Equal(3, Assert.IsType<StarsCollected>(unlock.Parts[0]).Count);
@@ -54,7 +54,7 @@ public class ConfigAssetTests
     [Fact]
     public void Resource_fields_load_through_the_shared_cache()
     {
-        var loader = Fixtures.Loader();
+        var loader = AssetsFixture.Loader();
         var settings = loader.Load<GameSettings>("Configs/GameSettings");
 
         Assert.Same(settings, loader.Load<GameSettings>("Configs/GameSettings"));
@@ -65,7 +65,7 @@ public class ConfigAssetTests
     [Fact]
     public void Registered_loader_serves_its_type_to_load_and_to_config_fields()
     {
-        var loader = Fixtures.Loader();
+        var loader = AssetsFixture.Loader();
         int reads = 0;
         loader.RegisterLoader([".ogg", "wav"], context =>
         {

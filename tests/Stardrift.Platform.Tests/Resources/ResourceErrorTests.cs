@@ -24,7 +24,7 @@ public class ResourceErrorTests
     [InlineData("Configs/Broken/via", "Conditions/Broken.json line 2: Count: expected a whole number, found the string \"many\"\n  referenced from Configs/Broken/via.json line 2: Unlock")]
     public void Broken_config_names_file_line_and_field(string path, string expected)
     {
-        var e = Assert.Throws<ResourceException>(() => Fixtures.Loader().Load<GameSettings>(path));
+        var e = Assert.Throws<ResourceException>(() => AssetsFixture.Loader().Load<GameSettings>(path));
         Assert.Contains(expected, e.Message);
     }
 
@@ -38,7 +38,7 @@ public class ResourceErrorTests
     [InlineData("Templates/Broken/layer", "layer.json line 3: x.layer: layers run from 0 to 31, found 40")]
     public void Broken_template_names_file_line_and_field(string path, string expected)
     {
-        var e = Assert.Throws<ResourceException>(() => Fixtures.Loader().Load<GameObject>(path));
+        var e = Assert.Throws<ResourceException>(() => AssetsFixture.Loader().Load<GameObject>(path));
         Assert.Contains(expected, e.Message);
     }
 
@@ -47,14 +47,14 @@ public class ResourceErrorTests
     [InlineData("Sprites/Broken/notpng", "Sprites/Broken/notpng.png: not a readable image")]
     public void Broken_sprite_names_its_file(string path, string expected)
     {
-        var e = Assert.Throws<ResourceException>(() => Fixtures.Loader().Load<Sprite>(path));
+        var e = Assert.Throws<ResourceException>(() => AssetsFixture.Loader().Load<Sprite>(path));
         Assert.Contains(expected, e.Message);
     }
 
     [Fact]
     public void Missing_file_is_null_for_TryLoad_and_a_named_error_for_Load()
     {
-        var loader = Fixtures.Loader();
+        var loader = AssetsFixture.Loader();
         Assert.Null(loader.TryLoad<GameSettings>("Configs/Nope"));
         var e = Assert.Throws<ResourceException>(() => loader.Load<Sprite>("Sprites/nope"));
         Assert.Equal("Sprites/nope.png: no resource \"Sprites/nope\" (looked for Sprites/nope.png)", e.Message);
@@ -71,7 +71,7 @@ public class ResourceErrorTests
     [InlineData("")]
     public void Path_leaving_the_assets_folder_is_refused(string path)
     {
-        var e = Assert.Throws<ResourceException>(() => Fixtures.Loader().TryLoad<TextAsset>(path));
+        var e = Assert.Throws<ResourceException>(() => AssetsFixture.Loader().TryLoad<TextAsset>(path));
         Assert.Contains("refused resource path", e.Message);
     }
 

@@ -10,7 +10,7 @@ public class TemplateTests
     [Fact]
     public void Template_is_a_detached_tree_with_its_placement_and_fields()
     {
-        var loader = Fixtures.Loader();
+        var loader = AssetsFixture.Loader();
         var turret = loader.Load<GameObject>("Templates/Turret");
 
         Assert.Same(turret, loader.Load<GameObject>("Templates/Turret"));
@@ -37,7 +37,7 @@ public class TemplateTests
     [Fact]
     public void Copies_get_their_own_children_and_keep_outside_resources()
     {
-        using var host = Fixtures.Host();
+        using var host = AssetsFixture.Host();
         host.LoadScene("s", _ => { });
         var engine = host.Engine;
         var template = engine.Resources.Load<GameObject>("Templates/Turret");
@@ -65,7 +65,7 @@ public class TemplateTests
     [Fact]
     public void Included_template_is_a_copy_with_overrides_reachable_by_references()
     {
-        var loader = Fixtures.Loader();
+        var loader = AssetsFixture.Loader();
         var squad = loader.Load<GameObject>("Templates/Squad");
         var turret = loader.Load<GameObject>("Templates/Turret");
 
@@ -87,7 +87,7 @@ public class TemplateTests
     [Fact]
     public void Scene_file_builds_its_roots_with_references_across_them_each_load()
     {
-        using var host = Fixtures.Host();
+        using var host = AssetsFixture.Host();
         SceneLoader.Register(host.Engine, "level", "Scenes/Level");
 
         host.Engine.Scenes.Load("level");
@@ -108,7 +108,7 @@ public class TemplateTests
     [Fact]
     public void Registering_a_scene_without_a_file_fails_at_once()
     {
-        using var host = Fixtures.Host();
+        using var host = AssetsFixture.Host();
         var e = Assert.Throws<ResourceException>(() => SceneLoader.Register(host.Engine, "gone", "Scenes/Gone"));
         Assert.Contains("Scenes/Gone.json", e.Message);
     }

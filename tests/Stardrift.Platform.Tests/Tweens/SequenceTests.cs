@@ -9,7 +9,7 @@ public class SequenceTests
     [Fact]
     public void Append_join_interval_and_callbacks_happen_in_order_at_their_times()
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         var sprite = stage.Ship.AddComponent<SpriteRenderer>();
         var log = new List<(string, float)>();
         void Note(string what) => log.Add((what, stage.GameTime));
@@ -48,7 +48,7 @@ public class SequenceTests
     [InlineData(LoopType.Yoyo, 3.5f, 5f, 1)]
     public void Looping_sequence_rewinds_or_reverses_its_steps(LoopType type, float at, float expectedX, int startCalls)
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         int calls = 0;
         var sequence = Tween.Sequence(stage.Transform)
             .AppendCallback(() => calls++)
@@ -70,7 +70,7 @@ public class SequenceTests
     [Fact]
     public void Sequences_refuse_tweens_they_cannot_play()
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         var sequence = Tween.Sequence(stage.Transform);
         var move = stage.MoveX(1, 1f);
         sequence.Append(move);
@@ -80,7 +80,7 @@ public class SequenceTests
         Assert.Throws<InvalidOperationException>(() => sequence.Append(stage.MoveX(2, 1f).SetLoops(-1)));
 
         var started = stage.MoveX(3, 1f);
-        stage.Play(TweenStage.Frame);
+        stage.Play(TweenFixture.Frame);
         Assert.Throws<InvalidOperationException>(() => Tween.Sequence(stage.Transform).Append(started));
         Assert.Throws<InvalidOperationException>(() => sequence.AppendInterval(1f));
     }

@@ -10,7 +10,7 @@ public class TweenLifetimeTests
     [InlineData(true)]
     public void Kill_stops_and_completing_applies_every_end_value_and_calls_back(bool complete)
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         int done = 0;
         var sequence = Tween.Sequence(stage.Transform)
             .Append(stage.MoveX(10, 1f))
@@ -35,7 +35,7 @@ public class TweenLifetimeTests
     [InlineData(false)]
     public void Tween_dies_silently_with_its_target(bool destroyWholeObject)
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         var target = stage.Host.Engine.Scenes.ActiveScene!.CreateObject("target");
         var sprite = target.AddComponent<SpriteRenderer>();
         bool completed = false;
@@ -56,7 +56,7 @@ public class TweenLifetimeTests
     [Fact]
     public void Kill_all_ends_only_the_tweens_of_that_object()
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         var other = stage.Host.Engine.Scenes.ActiveScene!.CreateObject("other");
         var sprite = stage.Ship.AddComponent<SpriteRenderer>();
         var move = stage.MoveX(10, 1f);

@@ -8,7 +8,7 @@ public class TweenPlaybackTests
     [Fact]
     public void Unscaled_tweens_move_at_time_scale_zero_while_scaled_ones_stand_still()
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         float scaledValue = 0f, unscaledValue = 0f;
         stage.Host.Engine.Time.TimeScale = 0f;
         Tween.To(stage.Transform, () => scaledValue, v => scaledValue = v, 10f, 1f).SetEase(Ease.Linear);
@@ -29,7 +29,7 @@ public class TweenPlaybackTests
     [Fact]
     public void Later_tween_on_the_same_property_wins_while_both_run()
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         var first = stage.MoveX(10, 1f);
         var second = stage.MoveX(-10, 0.5f);
 
@@ -45,11 +45,11 @@ public class TweenPlaybackTests
     [Fact]
     public void Tween_made_during_a_frame_first_moves_on_the_next()
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         Tween<Microsoft.Xna.Framework.Vector3>? move = null;
         stage.Ship.AddComponent<Starter>().Start = () => move = stage.MoveX(10, 1f);
 
-        stage.Play(TweenStage.Frame);
+        stage.Play(TweenFixture.Frame);
         Assert.Equal(0f, move!.Elapsed);
         stage.Play(0.5f);
         Assert.Equal(5f, stage.X);
@@ -58,7 +58,7 @@ public class TweenPlaybackTests
     [Fact]
     public void Steady_frames_allocate_nothing()
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         var sprite = stage.Ship.AddComponent<SpriteRenderer>();
         int loops = 0;
         stage.MoveX(10, 0.5f).SetLoops(-1, LoopType.Yoyo);

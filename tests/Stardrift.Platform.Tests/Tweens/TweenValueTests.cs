@@ -8,7 +8,7 @@ public class TweenValueTests
     [Fact]
     public void Out_quad_is_the_default_and_goto_applies_the_exact_value()
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         var move = stage.Transform.LocalMoveTo(new Vector3(10, 0, 0), 2f);
 
         Assert.Equal(Ease.OutQuad, move.Ease);
@@ -36,7 +36,7 @@ public class TweenValueTests
     [Fact]
     public void In_back_scale_swells_past_the_start_before_collapsing()
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         var shrink = stage.Transform.ScaleTo(0f, 1f).SetEase(Ease.InBack);
 
         Assert.Equal(1.0876975f, shrink.Evaluate(0.5f).X, 5);
@@ -55,7 +55,7 @@ public class TweenValueTests
     [InlineData(LoopType.Yoyo, 2.0f, 0f)]
     public void Loops_restart_or_run_back(LoopType type, float at, float expectedX)
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         var played = stage.MoveX(10, 1f).SetLoops(2, type);
         var jumped = Tween.To(stage.Transform, () => 0f, _ => { }, 10f, 1f).SetEase(Ease.Linear).SetLoops(2, type);
 
@@ -69,7 +69,7 @@ public class TweenValueTests
     [Fact]
     public void Yoyo_runs_the_ease_backwards_on_the_way_back()
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         var move = stage.Transform.LocalMoveTo(new Vector3(10, 0, 0), 1f).SetLoops(2, LoopType.Yoyo);
 
         // Back at 1.25 s is the outward state at 0.75 s: OutQuad(0.75) = 0.9375.
@@ -79,7 +79,7 @@ public class TweenValueTests
     [Fact]
     public void Endless_loop_is_still_running_after_many_seconds()
     {
-        using var stage = new TweenStage();
+        using var stage = new TweenFixture();
         var bob = stage.MoveX(10, 1f).SetLoops(-1, LoopType.Yoyo);
 
         stage.Play(100.5f);

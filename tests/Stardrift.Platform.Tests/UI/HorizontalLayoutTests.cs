@@ -7,10 +7,10 @@ namespace Stardrift.Platform.Tests.UI;
 public class HorizontalLayoutTests
 {
     // A 1000x200 row with its bottom-left at (100, 100), padding 10 and spacing 20: the first slot starts at x 110.
-    static (UiWorld world, HorizontalLayoutGroup row) Build(int children, Action<HorizontalLayoutGroup>? setup = null)
+    static (UiFixture world, HorizontalLayoutGroup row) Build(int children, Action<HorizontalLayoutGroup>? setup = null)
     {
         HorizontalLayoutGroup row = null!;
-        var world = new UiWorld(w =>
+        var world = new UiFixture(w =>
         {
             var box = w.Box("row", null, new Vector2(600, 200), new Vector2(1000, 200));
             row = box.GameObject.AddComponent<HorizontalLayoutGroup>();

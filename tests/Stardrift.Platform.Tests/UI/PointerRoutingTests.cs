@@ -13,7 +13,7 @@ public class PointerRoutingTests
     public void Click_goes_to_the_topmost_element_only()
     {
         var clicks = new List<string>();
-        using var world = new UiWorld(w =>
+        using var world = new UiFixture(w =>
         {
             w.Button("under", null, new Vector2(500, 500), Size, clicks);
             w.Button("over", null, new Vector2(550, 500), Size, clicks); // later sibling: drawn on top
@@ -44,7 +44,7 @@ public class PointerRoutingTests
     public void Nested_canvas_groups_gate_clicks(bool outerInteractable, bool outerBlocks, bool innerIgnoresParents, string expected)
     {
         var clicks = new List<string>();
-        using var world = new UiWorld(w =>
+        using var world = new UiFixture(w =>
         {
             w.Button("under", null, new Vector2(500, 500), Size, clicks);
             var outer = w.Box("outer", null, new Vector2(500, 500), new Vector2(800, 800));
@@ -65,7 +65,7 @@ public class PointerRoutingTests
     public void A_click_needs_down_and_up_on_the_same_button()
     {
         var clicks = new List<string>();
-        using var world = new UiWorld(w =>
+        using var world = new UiFixture(w =>
         {
             w.Button("a", null, new Vector2(300, 300), Size, clicks);
             w.Button("b", null, new Vector2(800, 300), Size, clicks);
@@ -92,7 +92,7 @@ public class PointerRoutingTests
     {
         var clicks = new List<string>();
         Button disabled = null!;
-        using var world = new UiWorld(w =>
+        using var world = new UiFixture(w =>
         {
             w.Button("under", null, new Vector2(500, 500), Size, clicks);
             disabled = w.Button("disabled", null, new Vector2(500, 500), Size, clicks);
@@ -111,7 +111,7 @@ public class PointerRoutingTests
     public void Button_tints_its_image_by_state_at_draw_time_only()
     {
         Button button = null!;
-        using var world = new UiWorld(w =>
+        using var world = new UiFixture(w =>
         {
             button = w.Button("b", null, new Vector2(500, 500), Size);
             button.Colors = new SelectableColors(Color.White, new Color(255, 0, 0), new Color(0, 0, 255), Color.Gray);
@@ -142,7 +142,7 @@ public class PointerRoutingTests
     public void Press_on_the_ui_is_consumed_so_the_game_ignores_it()
     {
         var seen = new List<bool>();
-        using var world = new UiWorld(w =>
+        using var world = new UiFixture(w =>
         {
             w.Button("b", null, new Vector2(500, 500), Size);
             w.Scene.CreateObject("game").AddComponent<PressWatcher>().Seen = seen;
@@ -160,7 +160,7 @@ public class PointerRoutingTests
         var clicks = new List<string>();
         ClickCounter counter = null!;
         GameObject label = null!;
-        using var world = new UiWorld(w =>
+        using var world = new UiFixture(w =>
         {
             var button = w.Button("b", null, new Vector2(500, 500), Size, clicks);
             label = w.Scene.CreateObject("label", button.Transform, isUi: true);
@@ -180,7 +180,7 @@ public class PointerRoutingTests
     public void Drag_events_go_to_the_drag_handler_after_the_threshold()
     {
         ClickCounter pad = null!;
-        using var world = new UiWorld(w => pad = w.Box("pad", null, new Vector2(500, 500), new Vector2(400, 400)).GameObject.AddComponent<ClickCounter>());
+        using var world = new UiFixture(w => pad = w.Box("pad", null, new Vector2(500, 500), new Vector2(400, 400)).GameObject.AddComponent<ClickCounter>());
 
         world.Press(new Vector2(500, 500));
         world.MoveTo(new Vector2(507, 500)); // under 10 screen pixels

@@ -57,7 +57,7 @@ public class RectLayoutTests
     [Fact]
     public void Canvas_matches_screen_height_and_shows_more_width_on_wider_screens()
     {
-        using var world = new UiWorld();
+        using var world = new UiFixture();
         var topRight = world.Box("tr", null, Vector2.Zero, new Vector2(100, 100));
         topRight.PlaceAt(Vector2.One, new Vector2(-50, -50), new Vector2(100, 100));
 
@@ -80,7 +80,7 @@ public class RectLayoutTests
     {
         List<string> clicks = new();
         Button bar = null!;
-        using var world = new UiWorld(w => bar = w.Button("bar", null, new Vector2(600, 600), new Vector2(200, 50), clicks));
+        using var world = new UiFixture(w => bar = w.Button("bar", null, new Vector2(600, 600), new Vector2(200, 50), clicks));
         var rt = bar.GameObject.RectTransform!;
 
         rt.LocalScale = new Vector3(2, 2, 1);
@@ -100,7 +100,7 @@ public class RectLayoutTests
         var quad = Assert.Single(batch.Quads);
         Assert.Equal(90f, quad.Rotation);
         Assert.Equal(new Vector2(0.5f, 0.5f), quad.Pivot);
-        Assert.Equal(UiWorld.Screen(new Vector2(600, 600)), quad.Position);
+        Assert.Equal(UiFixture.Screen(new Vector2(600, 600)), quad.Position);
     }
 
     [Fact]

@@ -11,13 +11,13 @@ public class ScrollRectTests
     // the content is 1850 wide, so 1250 of it is hidden.
     sealed class Fixture : IDisposable
     {
-        public readonly UiWorld World;
+        public readonly UiFixture World;
         public ScrollRect Scroll = null!;
         public readonly List<string> Clicks = new();
 
         public Fixture(bool inertia = false)
         {
-            World = new UiWorld(w =>
+            World = new UiFixture(w =>
             {
                 var viewport = w.Panel("viewport", null, new Vector2(960, 540), new Vector2(600, 300));
                 Scroll = viewport.GameObject.AddComponent<ScrollRect>();

@@ -55,7 +55,7 @@ public class TextTests
     {
         Text label = null!;
         var font = Noto();
-        using var world = new UiWorld(w =>
+        using var world = new UiFixture(w =>
         {
             label = w.Box("label", null, new Vector2(960, 540), new Vector2(600, 200)).GameObject.AddComponent<Text>();
             label.Font = font;

@@ -11,7 +11,7 @@ public class ToggleTests
         Toggle toggle = null!;
         Image check = null!;
         var changes = new List<bool>();
-        using var world = new UiWorld(w =>
+        using var world = new UiFixture(w =>
         {
             toggle = w.Panel("t", null, new Vector2(500, 500), new Vector2(100, 100)).GameObject.AddComponent<Toggle>();
             check = w.Panel("check", toggle.Transform, new Vector2(50, 50), new Vector2(60, 60));
@@ -39,7 +39,7 @@ public class ToggleTests
         Toggle a = null!, b = null!;
         ToggleGroup group = null!;
         var log = new List<string>();
-        using var world = new UiWorld(w =>
+        using var world = new UiFixture(w =>
         {
             group = w.Root.GameObject.AddComponent<ToggleGroup>();
             a = w.Panel("a", null, new Vector2(300, 500), new Vector2(100, 100)).GameObject.AddComponent<Toggle>();

@@ -11,7 +11,7 @@ public class UiAllocationTests
     public void Static_ui_with_a_moving_pointer_allocates_nothing_per_frame()
     {
         var font = TextTests.Noto();
-        using var world = new UiWorld(w =>
+        using var world = new UiFixture(w =>
         {
             var panel = w.Panel("panel", null, new Vector2(960, 540), new Vector2(1600, 800));
             panel.GameObject.AddComponent<CanvasGroup>().Alpha = 0.9f;

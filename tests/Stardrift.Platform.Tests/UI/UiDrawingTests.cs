@@ -12,7 +12,7 @@ public class UiDrawingTests
     [Fact]
     public void Canvases_draw_by_sort_order_then_depth_first_with_group_alpha_multiplied()
     {
-        using var world = new UiWorld(w =>
+        using var world = new UiFixture(w =>
         {
             w.Canvas.SortOrder = 1;
             w.Panel("red", null, new Vector2(100, 100), new Vector2(50, 50)).Color = Color.Red;
@@ -42,7 +42,7 @@ public class UiDrawingTests
         {
             Border = new Vector4(10, 10, 10, 10),
         };
-        using var world = new UiWorld(w =>
+        using var world = new UiFixture(w =>
         {
             var fit = w.Panel("fit", null, new Vector2(300, 300), new Vector2(100, 100));
             fit.Sprite = wide;

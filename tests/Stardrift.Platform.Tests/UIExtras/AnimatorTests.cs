@@ -1,5 +1,6 @@
 using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Rendering;
+using Stardrift.Platform.Tests.UI;
 using Stardrift.Platform.UI;
 
 namespace Stardrift.Platform.Tests.UIExtras;
@@ -104,9 +105,9 @@ public class AnimatorTests
     {
         Animator animator = null!;
         Image image = null!;
-        using var rig = new UiRig((scene, canvas) =>
+        using var rig = UiFixture.Started(f =>
         {
-            var icon = UiRig.Element(scene, canvas, "Icon", new Microsoft.Xna.Framework.Vector2(64, 64));
+            var icon = f.CentredBox("Icon", f.Root, new Microsoft.Xna.Framework.Vector2(64, 64));
             image = icon.GameObject.AddComponent<Image>();
             animator = icon.GameObject.AddComponent<Animator>();
             animator.States = [new AnimatorState { Parameter = "Boost", Sprite = boost }];

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Stardrift.Platform.Tests.UI;
 using Stardrift.Platform.UI;
 using Stardrift.Testing;
 
@@ -18,29 +19,29 @@ public class CutOutTests
         }
     }
 
-    sealed class Tutorial : IDisposable
+    sealed class OverlayFixture : IDisposable
     {
-        public UiRig Rig = null!;
+        public UiFixture Rig = null!;
         public PointerProbe Target = null!, Other = null!;
         public CutOut Hole = null!;
         public int HoleClicks;
 
         // The target (300x150 units = 200x100 px) sits at the screen centre, another element at the bottom-left;
         // the tutorial overlay covers the canvas, its hole is cut in the target's place and shape.
-        public Tutorial()
+        public OverlayFixture()
         {
-            Rig = new UiRig((scene, canvas) =>
+            Rig = UiFixture.Started(f =>
             {
-                var target = UiRig.Element(scene, canvas, "Play", new Vector2(300, 150));
+                var target = f.CentredBox("Play", f.Root, new Vector2(300, 150));
                 target.GameObject.AddComponent<Image>().Sprite = TestArt.Solid("play-button");
                 Target = target.GameObject.AddComponent<PointerProbe>();
-                var other = UiRig.Element(scene, canvas, "Shop", new Vector2(150, 150), new Vector2(-800, -400));
+                var other = f.CentredBox("Shop", f.Root, new Vector2(150, 150), new Vector2(-800, -400));
                 other.GameObject.AddComponent<Image>();
                 Other = other.GameObject.AddComponent<PointerProbe>();
 
-                var overlay = scene.CreateObject("Tutorial", canvas, isUi: true).RectTransform!;
+                var overlay = f.Scene.CreateObject("Tutorial", f.Root, isUi: true).RectTransform!;
                 overlay.StretchToParent();
-                var hole = UiRig.Element(scene, overlay, "Hole", new Vector2(300, 150));
+                var hole = f.CentredBox("Hole", overlay, new Vector2(300, 150));
                 Hole = hole.GameObject.AddComponent<CutOut>();
                 Hole.Sprite = TestArt.Solid("hole-shape");
                 var button = hole.GameObject.AddComponent<Button>();
@@ -54,7 +55,7 @@ public class CutOutTests
 
         public void ClickAt(Vector2 screenPoint)
         {
-            Rig.Press(screenPoint);
+            Rig.PressAtPixel(screenPoint);
             Rig.Release();
         }
 
@@ -66,9 +67,9 @@ public class CutOutTests
     [InlineData(false, 0, 1, 0)] // not blocking: the press goes straight through to the element
     public void Press_inside_the_hole_reaches_only_the_cut_outs_button_while_it_blocks(bool blocks, int holeClicks, int directClicks, int forwarded)
     {
-        using var t = new Tutorial();
+        using var t = new OverlayFixture();
         t.Hole.BlocksInput = blocks;
-        t.ClickAt(UiRig.ScreenCentre + new Vector2(60, -20));
+        t.ClickAt(UiFixture.ScreenCentre + new Vector2(60, -20));
 
         Assert.Equal(holeClicks, t.HoleClicks);
         Assert.Equal(directClicks, t.Target.Clicks);
@@ -79,8 +80,8 @@ public class CutOutTests
     [Fact]
     public void Press_outside_the_hole_is_swallowed_by_the_darkening()
     {
-        using var t = new Tutorial();
-        t.Rig.Press(new Vector2(107, 93)); // on the other element, under the darkening
+        using var t = new OverlayFixture();
+        t.Rig.PressAtPixel(new Vector2(107, 93)); // on the other element, under the darkening
         Assert.True(t.Rig.Host.Engine.Input.PointerConsumed);
         Assert.Equal("Hole Darkening", t.Rig.Ui.Hovered?.Name);
         t.Rig.Release();
@@ -94,7 +95,7 @@ public class CutOutTests
     [Fact]
     public void Draws_the_hole_into_the_stencil_then_the_darkening_outside_it()
     {
-        using var t = new Tutorial();
+        using var t = new OverlayFixture();
         var batch = new RecordingBatch();
         t.Rig.Ui.Draw(batch);
 

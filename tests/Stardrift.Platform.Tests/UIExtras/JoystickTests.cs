@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Keys = Microsoft.Xna.Framework.Input.Keys;
+using Stardrift.Platform.Tests.UI;
 using Stardrift.Platform.UI;
 
 namespace Stardrift.Platform.Tests.UIExtras;
@@ -7,14 +8,14 @@ namespace Stardrift.Platform.Tests.UIExtras;
 public class JoystickTests
 {
     // Track 150x300 canvas units = 100x200 pixels around the screen centre: full deflection is 50 px across, 100 px up.
-    static (UiRig rig, Joystick stick) Rig(Action<Joystick>? setup = null)
+    static (UiFixture rig, Joystick stick) Rig(Action<Joystick>? setup = null)
     {
         Joystick stick = null!;
-        var rig = new UiRig((scene, canvas) =>
+        var rig = UiFixture.Started(f =>
         {
-            var track = UiRig.Element(scene, canvas, "Track", new Vector2(150, 300));
+            var track = f.CentredBox("Track", f.Root, new Vector2(150, 300));
             track.GameObject.AddComponent<Image>();
-            var handle = UiRig.Element(scene, track, "Handle", new Vector2(60, 60));
+            var handle = f.CentredBox("Handle", track, new Vector2(60, 60));
             handle.GameObject.AddComponent<Image>();
             stick = track.GameObject.AddComponent<Joystick>();
             stick.Handle = handle;
@@ -38,11 +39,11 @@ public class JoystickTests
     {
         var (rig, stick) = Rig(s => s.SnapVertical = snap);
         using var _ = rig;
-        rig.Press(UiRig.ScreenCentre);
-        rig.MoveTo(UiRig.ScreenCentre + new Vector2(0, pixelsUp));
+        rig.PressAtPixel(UiFixture.ScreenCentre);
+        rig.DragToPixel(UiFixture.ScreenCentre + new Vector2(0, pixelsUp));
 
         Assert.Equal(expected, stick.Vertical, 3);
-        Assert.Equal(UiRig.ScreenCentre + new Vector2(0, expected * 100f), stick.HandleScreenPosition, new Vector2Comparer(0.01f));
+        Assert.Equal(UiFixture.ScreenCentre + new Vector2(0, expected * 100f), stick.HandleScreenPosition, new Vector2Comparer(0.01f));
     }
 
     [Fact]
@@ -66,12 +67,12 @@ public class JoystickTests
         rig.Host.Press(key);
         rig.Host.Step();
         Assert.Equal(expected, stick.Vertical);
-        Assert.Equal(UiRig.ScreenCentre.Y + expected * 100f, stick.HandleScreenPosition.Y, 2);
+        Assert.Equal(UiFixture.ScreenCentre.Y + expected * 100f, stick.HandleScreenPosition.Y, 2);
 
         rig.Host.Release(key);
         rig.Host.Step();
         Assert.Equal(0f, stick.Vertical);
-        Assert.Equal(UiRig.ScreenCentre, stick.HandleScreenPosition, new Vector2Comparer(0.01f));
+        Assert.Equal(UiFixture.ScreenCentre, stick.HandleScreenPosition, new Vector2Comparer(0.01f));
     }
 
     [Fact]
@@ -103,21 +104,21 @@ public class JoystickTests
         var (rig, stick) = Rig(s => s.VerticalOnly = verticalOnly);
         using var _ = rig;
         rig.Host.Press(Keys.Up);
-        rig.Press(UiRig.ScreenCentre - new Vector2(0, 70)); // on the track below the handle: the handle jumps there
+        rig.PressAtPixel(UiFixture.ScreenCentre - new Vector2(0, 70)); // on the track below the handle: the handle jumps there
         Assert.True(stick.IsDragging);
         Assert.Equal(-0.7f, stick.Vertical, 3);
 
-        rig.MoveTo(UiRig.ScreenCentre + new Vector2(40, 80));
+        rig.DragToPixel(UiFixture.ScreenCentre + new Vector2(40, 80));
         Assert.Equal(0.8f, stick.Vertical, 3);
         Assert.Equal(expectedHorizontal, stick.Horizontal, 3);
-        Assert.Equal(UiRig.ScreenCentre + new Vector2(expectedHorizontal * 50f, 80f), stick.HandleScreenPosition, new Vector2Comparer(0.01f));
+        Assert.Equal(UiFixture.ScreenCentre + new Vector2(expectedHorizontal * 50f, 80f), stick.HandleScreenPosition, new Vector2Comparer(0.01f));
 
         rig.Release();
         Assert.False(stick.IsDragging);
         Assert.Equal(1f, stick.Vertical); // the key held all along takes over again
         rig.Host.Release(Keys.Up);
         rig.Host.Step();
-        Assert.Equal(UiRig.ScreenCentre, stick.HandleScreenPosition, new Vector2Comparer(0.01f));
+        Assert.Equal(UiFixture.ScreenCentre, stick.HandleScreenPosition, new Vector2Comparer(0.01f));
     }
 }
 

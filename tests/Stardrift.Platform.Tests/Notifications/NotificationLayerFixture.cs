@@ -8,11 +8,11 @@ namespace Stardrift.Platform.Tests.Notifications;
 
 /// <summary>An engine with the notification layer installed on a recording presenter, a manual wall clock and,
 /// when given, a data folder; <see cref="Restart"/> starts a new engine on the same folder and clock.</summary>
-internal sealed class LayerRig : IDisposable
+internal sealed class NotificationLayerFixture : IDisposable
 {
     public const string Channel = "Rewards";
 
-    public LayerRig(ManualWallClock? clock = null, string? dataFolder = null, string? assetsRoot = null, bool initialize = true)
+    public NotificationLayerFixture(ManualWallClock? clock = null, string? dataFolder = null, string? assetsRoot = null, bool initialize = true)
     {
         Clock = clock ?? new ManualWallClock(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Local));
         DataFolder = dataFolder;
@@ -58,10 +58,10 @@ internal sealed class LayerRig : IDisposable
         }
     }
 
-    public LayerRig Restart()
+    public NotificationLayerFixture Restart()
     {
         Dispose();
-        return new LayerRig(Clock, DataFolder, AssetsRoot);
+        return new NotificationLayerFixture(Clock, DataFolder, AssetsRoot);
     }
 
     public void Dispose() => Engine.Shutdown();

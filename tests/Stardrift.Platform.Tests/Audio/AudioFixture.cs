@@ -5,9 +5,9 @@ namespace Stardrift.Platform.Tests.Audio;
 
 /// <summary>A headless engine with an <see cref="AudioSystem"/> on a recording backend and one object
 /// carrying an <see cref="AudioSource"/>.</summary>
-internal sealed class AudioRig : IDisposable
+internal sealed class AudioFixture : IDisposable
 {
-    public AudioRig(Action<AudioSource>? setUp = null)
+    public AudioFixture(Action<AudioSource>? setUp = null)
     {
         Audio = Host.Engine.AddSystem(new AudioSystem(Backend));
         Host.LoadScene("audio", scene =>

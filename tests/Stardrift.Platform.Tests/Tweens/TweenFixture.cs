@@ -7,11 +7,11 @@ namespace Stardrift.Platform.Tests.Tweens;
 
 /// <summary>A headless engine with the tween system and one object. Frames last 1/16 s, which adds up exactly
 /// in floats, so times and values can be compared without tolerance.</summary>
-sealed class TweenStage : IDisposable
+sealed class TweenFixture : IDisposable
 {
     public const float Frame = 1f / 16f;
 
-    public TweenStage()
+    public TweenFixture()
     {
         System = Host.Engine.AddSystem(new TweenSystem());
         Host.LoadScene("tweens", scene => Ship = scene.CreateObject("ship"));

@@ -8,11 +8,11 @@ namespace Stardrift.Platform.Tests.Physics2D;
 
 /// <summary>A headless engine with physics installed (the host's own, when it installs the standard systems) and a loaded empty scene to build in; frames are exactly one
 /// fixed step (0.02 s) long, so one <see cref="Step"/> is one physics step.</summary>
-public sealed class PhysicsScene : IDisposable
+public sealed class PhysicsFixture : IDisposable
 {
     public const float FixedStep = 0.02f;
 
-    public PhysicsScene()
+    public PhysicsFixture()
     {
         Host = new HeadlessHost();
         Physics = Host.Engine.GetSystem<PhysicsSystem>() ?? Host.Engine.AddSystem(new PhysicsSystem());
