@@ -9,7 +9,7 @@ namespace Stardrift.Tests.Cabin;
 public sealed class CabinCountdownTests : IDisposable
 {
     static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
-    readonly CabinRig w = new(before: r => r.Complete("FirstStar"));
+    readonly CabinFixture w = CabinFixture.Whole(before: r => r.Complete("FirstStar"));
 
     public void Dispose() => w.Dispose();
 

@@ -16,7 +16,7 @@ public sealed class CabinGiftsTests
     [Fact]
     public void The_calendar_opens_by_itself_only_the_first_time_the_cabin_shows_with_a_gift_waiting()
     {
-        using var w = new CabinRig(before: r => r.Complete(Unlock));
+        using var w = CabinFixture.Whole(before: r => r.Complete(Unlock));
         w.Show();
         Assert.True(w.Gifts.GameObject.ActiveSelf);
         Assert.True(w.Gifts.IsShowed);
@@ -34,7 +34,7 @@ public sealed class CabinGiftsTests
     [InlineData(false, 0, false, false)] // the tip is not done: no items gift at all yet
     public void The_calendar_and_the_items_gift_button_wait_for_the_tip_and_the_gift(bool tipDone, int secondsLeft, bool opened, bool button)
     {
-        using var w = new CabinRig(before: r => { if (tipDone) r.Complete(Unlock); });
+        using var w = CabinFixture.Whole(before: r => { if (tipDone) r.Complete(Unlock); });
         if (secondsLeft > 0)
         {
             Logic.CollectDailyItemsGift();
@@ -49,7 +49,7 @@ public sealed class CabinGiftsTests
     [Fact]
     public void With_every_gift_received_the_calendar_and_the_items_gift_button_are_hidden_whenever_the_cabin_shows()
     {
-        using var w = new CabinRig(before: r =>
+        using var w = CabinFixture.Whole(before: r =>
         {
             r.Complete(Unlock);
             r.Install("gift_teddy");
@@ -73,7 +73,7 @@ public sealed class CabinGiftsTests
     [InlineData(nameof(CabinScreen.DailyItemsGiftButton))] // a lit "collect" leads to the calendar too
     public void Both_gift_buttons_open_the_calendar_over_the_cabin_with_a_click_and_no_state_change(string buttonName)
     {
-        using var w = new CabinRig(before: r => r.Complete(Unlock));
+        using var w = CabinFixture.Whole(before: r => r.Complete(Unlock));
         w.Show();
         w.Gifts.GameObject.SetActive(false);
         var button = buttonName == nameof(CabinScreen.ToGiftsButton) ? w.Screen.ToGiftsButton! : w.Screen.DailyItemsGiftButton!;

@@ -10,7 +10,7 @@ public sealed class DailyStarGiftTests
     [Fact]
     public void Collecting_flies_every_star_at_once_to_the_counter_and_pulses_the_button_once_while_the_count_is_new_at_once()
     {
-        using var w = new CabinRig(before: r => r.Complete("FirstStar"));
+        using var w = CabinFixture.Whole(before: r => r.Complete("FirstStar"));
         var all = w.Screen.DailyGiftStars;
         var stars = all[..3];
         w.Screen.DailyGiftStars = stars;
@@ -45,7 +45,7 @@ public sealed class DailyStarGiftTests
     [Fact]
     public void Leaving_the_cabin_mid_flight_kills_the_flights_where_they_are_without_their_end_steps()
     {
-        using var w = new CabinRig(before: r => r.Complete("FirstStar"));
+        using var w = CabinFixture.Whole(before: r => r.Complete("FirstStar"));
         w.Show();
         w.Screen.OnClickDailyGiftButton();
         w.StepSeconds(0.875f);
@@ -60,7 +60,7 @@ public sealed class DailyStarGiftTests
     [InlineData(true, true)]
     public void The_star_gift_button_shows_once_the_first_star_tip_is_done(bool tipDone, bool shown)
     {
-        using var w = new CabinRig(before: r => { if (tipDone) r.Complete("FirstStar"); });
+        using var w = CabinFixture.Whole(before: r => { if (tipDone) r.Complete("FirstStar"); });
         w.Show();
         Assert.Equal(shown, w.Screen.DailyGiftButton!.GameObject.ActiveSelf);
     }
@@ -70,7 +70,7 @@ public sealed class DailyStarGiftTests
     [InlineData(false)]
     public void The_debug_button_adds_ten_stars_in_development_mode_and_is_not_there_otherwise(bool development)
     {
-        using var w = new CabinRig(development: development);
+        using var w = CabinFixture.Whole(development: development);
         w.Show();
         var debug = w.Screen.DebugAdd10StarsButton!;
         Assert.Equal(development, debug.GameObject.ActiveInHierarchy);

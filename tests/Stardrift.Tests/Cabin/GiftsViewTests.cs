@@ -12,7 +12,7 @@ namespace Stardrift.Tests.Cabin;
 public sealed class GiftsViewTests : IDisposable
 {
     static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
-    readonly CabinWorld w = new();
+    readonly CabinFixture w = CabinFixture.Assembled();
 
     public void Dispose() => w.Dispose();
 

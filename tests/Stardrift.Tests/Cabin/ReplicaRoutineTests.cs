@@ -9,7 +9,7 @@ public sealed class ReplicaRoutineTests
     [Fact]
     public void An_item_line_is_marked_at_once_spoken_after_a_second_of_real_time_faded_after_its_show_time_and_never_again()
     {
-        using var w = new CabinRig([CabinRig.OnItem("lamp_line", "lamp", "line.a")], before: r => r.Install("lamp"));
+        using var w = CabinFixture.Whole([CabinFixture.OnItem("lamp_line", "lamp", "line.a")], before: r => r.Install("lamp"));
         w.Engine.Time.TimeScale = 0;
         w.Show();
         Assert.Equal(1, w.Store.GetInt("replica_lamp_line"));
@@ -35,7 +35,7 @@ public sealed class ReplicaRoutineTests
     [Fact]
     public void Item_lines_follow_one_another_in_configuration_order_a_second_after_the_last_one_began_to_fade()
     {
-        using var w = new CabinRig([CabinRig.OnItem("plant_line", "plant", "line.b"), CabinRig.OnItem("lamp_line", "lamp", "line.a")],
+        using var w = CabinFixture.Whole([CabinFixture.OnItem("plant_line", "plant", "line.b"), CabinFixture.OnItem("lamp_line", "lamp", "line.a")],
             before: r =>
             {
                 r.Install("lamp");
@@ -49,7 +49,7 @@ public sealed class ReplicaRoutineTests
     [Fact]
     public void An_item_line_cut_short_by_leaving_for_the_shop_is_not_spoken_later()
     {
-        using var w = new CabinRig([CabinRig.OnItem("lamp_line", "lamp", "line.a"), CabinRig.OnItem("plant_line", "plant", "line.b")],
+        using var w = CabinFixture.Whole([CabinFixture.OnItem("lamp_line", "lamp", "line.a"), CabinFixture.OnItem("plant_line", "plant", "line.b")],
             before: r =>
             {
                 r.Install("lamp");
@@ -68,7 +68,7 @@ public sealed class ReplicaRoutineTests
     public void Idle_lines_come_at_their_idle_time_the_count_stands_still_while_one_shows_and_restarts_back_from_the_shop()
     {
         // Configured later-first: a line whose time has not come is passed over, not waited for.
-        using var w = new CabinRig([CabinRig.Idle("second", 12, "line.b"), CabinRig.Idle("first", 10, "line.a")]);
+        using var w = CabinFixture.Whole([CabinFixture.Idle("second", 12, "line.b"), CabinFixture.Idle("first", 10, "line.a")]);
         w.Engine.Time.TimeScale = 0.5f; // game time counts the idle time; real time the showing
         w.Show();
         var heard = w.Listen(40);
@@ -95,7 +95,7 @@ public sealed class ReplicaRoutineTests
     [Fact]
     public void The_idle_count_keeps_pace_with_real_time_at_sixty_frames_a_second()
     {
-        using var w = new CabinRig([CabinRig.Idle("idle", 3, "line.a")]);
+        using var w = CabinFixture.Whole([CabinFixture.Idle("idle", 3, "line.a")]);
         w.Show();
         for (int i = 0; i < 3 * 60 + 6; i++) w.Engine.Step(1.0 / 60.0);
         Assert.Equal(["idle"], w.Spoken());
@@ -106,7 +106,7 @@ public sealed class ReplicaRoutineTests
     [Fact]
     public void Starting_the_lines_again_while_they_run_replaces_them_so_the_idle_count_starts_over_once()
     {
-        using var w = new CabinRig([CabinRig.Idle("idle", 5, "line.a"), CabinRig.OnItem("lamp_line", "lamp", "line.b")],
+        using var w = CabinFixture.Whole([CabinFixture.Idle("idle", 5, "line.a"), CabinFixture.OnItem("lamp_line", "lamp", "line.b")],
             before: r => r.Install("lamp"));
         w.Show();
         var heard = w.Listen(3);
@@ -119,7 +119,7 @@ public sealed class ReplicaRoutineTests
     [Fact]
     public void A_line_without_texts_is_passed_over_with_one_log_line_and_the_others_are_still_spoken()
     {
-        using var w = new CabinRig([CabinRig.Idle("mute", 1), CabinRig.Idle("hello", 2, "line.a")]);
+        using var w = CabinFixture.Whole([CabinFixture.Idle("mute", 1), CabinFixture.Idle("hello", 2, "line.a")]);
         w.Show();
         w.StepSeconds(8f);
         w.Screen.OnClickToShopButton();
@@ -134,8 +134,8 @@ public sealed class ReplicaRoutineTests
     [Fact]
     public void A_line_with_several_texts_shows_each_of_them_over_many_showings()
     {
-        var replica = CabinRig.Idle("chatty", 100, "line.a", "line.b", "line.c");
-        using var w = new CabinRig([replica]);
+        var replica = CabinFixture.Idle("chatty", 100, "line.a", "line.b", "line.c");
+        using var w = CabinFixture.Whole([replica]);
         w.Show();
         var seen = new HashSet<string>();
         for (int i = 0; i < 60; i++)

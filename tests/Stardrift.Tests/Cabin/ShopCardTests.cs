@@ -7,7 +7,7 @@ namespace Stardrift.Tests.Cabin;
 [Collection(StaticStateCollection.Name)]
 public sealed class ShopCardTests : IDisposable
 {
-    readonly CabinWorld w = new();
+    readonly CabinFixture w = CabinFixture.Assembled();
 
     public void Dispose() => w.Dispose();
 

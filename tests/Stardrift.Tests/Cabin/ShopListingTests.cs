@@ -6,7 +6,7 @@ namespace Stardrift.Tests.Cabin;
 [Collection(StaticStateCollection.Name)]
 public sealed class ShopListingTests : IDisposable
 {
-    readonly CabinWorld w = new();
+    readonly CabinFixture w = CabinFixture.Assembled();
 
     public void Dispose() => w.Dispose();
 

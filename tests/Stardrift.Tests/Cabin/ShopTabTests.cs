@@ -9,7 +9,7 @@ public sealed class ShopTabTests
     [Fact]
     public void Opening_the_shop_lists_the_first_tab_from_the_start_of_the_row()
     {
-        using var w = new CabinWorld();
+        using var w = CabinFixture.Assembled();
         w.OpenShop();
         w.Click(w.ShopView.Toggles[1].Toggle);
         Assert.Equal(["tree"], w.CardIds());
@@ -29,7 +29,7 @@ public sealed class ShopTabTests
     [InlineData(CollectionType.NY2020Event, 0f)]
     public void Listing_the_tab_shown_keeps_the_scroll_position_and_another_tab_starts_at_the_beginning(CollectionType type, float expected)
     {
-        using var w = new CabinWorld(items: ManyBaseItems());
+        using var w = CabinFixture.Assembled(items: ManyBaseItems());
         w.OpenShop();
         var scroll = w.ShopView.Scroll!;
         scroll.HorizontalNormalizedPosition = 1f;
@@ -44,7 +44,7 @@ public sealed class ShopTabTests
     [Fact]
     public void A_tab_with_nothing_to_list_shows_no_cards_and_leaves_the_tutorial_step_alone()
     {
-        using var w = new CabinWorld(items: [new() { Id = "wall", IsAvailableOnStart = true }, new() { Id = "gift", ItemType = ItemType.Gift, Days = 1 }]);
+        using var w = CabinFixture.Assembled(items: [new() { Id = "wall", IsAvailableOnStart = true }, new() { Id = "gift", ItemType = ItemType.Gift, Days = 1 }]);
         w.OpenShop();
         w.Shop.FirstCardStep.element = null;
 

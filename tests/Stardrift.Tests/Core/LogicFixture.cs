@@ -3,16 +3,19 @@ using Stardrift.Platform.Analytics;
 using Stardrift.Platform.App;
 using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Storage;
+using Stardrift.Scenes;
 
 namespace Stardrift.Tests.Core;
 
 /// <summary>Logic attached to a headless engine with an in-memory store, a fake clock and configuration built in code:
-/// planets "A" (3 levels) and "B" (1 level, gated by 2 levels of A), a few items and gifts.</summary>
+/// planets "A" (3 levels) and "B" (1 level, gated by 2 levels of A), a few items and gifts, and no replicas unless
+/// given. Every static of the game starts afresh here, as in a new process, so every game fixture builds on this one.</summary>
 public sealed class LogicFixture : IDisposable
 {
-    public LogicFixture(Action<GameSettings>? tune = null, CollectionItemConfig[]? items = null)
+    public LogicFixture(Action<GameSettings>? tune = null, CollectionItemConfig[]? items = null,
+        ReplicasConfig? replicas = null, bool development = true)
     {
-        Host = new HeadlessHost(Store);
+        Host = new HeadlessHost(Store, isDevelopment: development);
         Host.Engine.Analytics = Analytics;
         var settings = new GameSettings
         {
@@ -26,7 +29,7 @@ public sealed class LogicFixture : IDisposable
         };
         tune?.Invoke(settings);
         Items = new CollectionItemsConfig { Items = items ?? DefaultItems() };
-        Logic.Reset(Host.Engine, new Definitions(settings, Items, new ReplicasConfig()));
+        GameStaticState.Reset(Host.Engine, new Definitions(settings, Items, replicas ?? new ReplicasConfig()));
     }
 
     public MemorySettingsStore Store { get; } = new();

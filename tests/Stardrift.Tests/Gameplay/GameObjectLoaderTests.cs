@@ -11,11 +11,11 @@ public class GameObjectLoaderTests
 {
     /// <summary>The loader with its six containers; planet "A" has a background and three levels tagged L0..L2,
     /// planet "Bare" one level and no background.</summary>
-    sealed class LoaderScene : IDisposable
+    sealed class LoaderFixture : IDisposable
     {
         readonly LogicFixture core;
 
-        public LoaderScene()
+        public LoaderFixture()
         {
             var levels = new[] { Template("L0"), Template("L1"), Template("L2") };
             core = new LogicFixture(settings => settings.Planets =
@@ -71,7 +71,7 @@ public class GameObjectLoaderTests
     [Fact]
     public void A_level_start_creates_background_ship_and_level_under_the_planet_container()
     {
-        using var s = new LoaderScene();
+        using var s = new LoaderFixture();
         s.StartLevel(level: 2);
 
         Assert.True(s.Planet.ActiveSelf);
@@ -92,7 +92,7 @@ public class GameObjectLoaderTests
     public void Every_entry_into_play_replaces_the_background_and_only_starts_replace_ship_and_level(
         bool shipAndLevelReplaced, string levelTag, params UserEvent[] events)
     {
-        using var s = new LoaderScene();
+        using var s = new LoaderFixture();
         s.StartLevel();
         var (background, ship, level) = (s.Loaded("background")!, s.Loaded("player")!, s.Loaded("levelObjects")!);
         ship.Transform.Position = new Vector3(3, -1, -2);
@@ -115,7 +115,7 @@ public class GameObjectLoaderTests
     [InlineData(UserEvent.PortalCollision, UserEvent.Cabin)]
     public void Leaving_for_the_cabin_destroys_ship_and_level_and_the_planet_selection_hides_the_background(params UserEvent[] events)
     {
-        using var s = new LoaderScene();
+        using var s = new LoaderFixture();
         s.StartLevel();
         var background = s.Loaded("background")!;
 
@@ -138,7 +138,7 @@ public class GameObjectLoaderTests
     [Fact]
     public void Each_screen_container_is_visible_only_in_its_states()
     {
-        using var s = new LoaderScene();
+        using var s = new LoaderFixture();
         (UserEvent e, GameObject[] visible)[] walk =
         [
             (UserEvent.PrivacyPolicy, [s.Privacy]),
@@ -163,7 +163,7 @@ public class GameObjectLoaderTests
     public void A_context_or_template_the_configuration_lacks_is_logged_once_and_nothing_is_made_for_it(
         string planet, int level, string error, string[] created)
     {
-        using var s = new LoaderScene();
+        using var s = new LoaderFixture();
         s.StartLevel(planet, level);
         s.Step();
 

@@ -32,8 +32,6 @@ public sealed class GameplayFixture : IDisposable
             settings.MagnetSpeed = 1f;
             tune?.Invoke(settings);
         });
-        AudioController.Reset();
-        PlayerController.ApplySkin("");
         Scene = Host.LoadScene("gameplay", scene =>
         {
             var camera = scene.CreateObject("Main Camera");

@@ -11,7 +11,7 @@ namespace Stardrift.Tests.Gameplay;
 [Collection(StaticStateCollection.Name)]
 public sealed class HudTests : IDisposable
 {
-    readonly MenusWorld w = new();
+    readonly MenusFixture w = new();
 
     string StarCounter => w.Hud.starCounter!.Value;
 

@@ -15,13 +15,13 @@ namespace Stardrift.Tests.Gameplay;
 public sealed class HudTutorialTests : IDisposable
 {
     const string StepId = "collect_stars";
-    MenusWorld w = null!;
+    MenusFixture w = null!;
     TutorialScreen overlay = null!;
     TutorialStep step = null!;
 
     void Build(bool completedBefore = false)
     {
-        w = new MenusWorld(
+        w = new MenusFixture(
             hud =>
             {
                 step = hud.GameObject.AddComponent<TutorialStep>();

@@ -4,10 +4,11 @@ using Stardrift.Platform.Objects;
 using Stardrift.Platform.Rendering;
 using Stardrift.Platform.Scenes;
 using Stardrift.Platform.UI;
+using Stardrift.Tests.Core;
 
 namespace Stardrift.Tests.Legacy;
 
-[Collection(ClassicCollection.Name)]
+[Collection(StaticStateCollection.Name)]
 public class ClassicModeEntryTests
 {
     /// <summary>Stands for the main game's start-up: counts how often it starts.</summary>
@@ -32,9 +33,9 @@ public class ClassicModeEntryTests
         button.AddComponent<ClassicModeEntry>();
     }
 
-    static ClassicWorld WorldWithMain()
+    static ClassicFixture WorldWithMain()
     {
-        var world = new ClassicWorld();
+        var world = new ClassicFixture();
         world.Engine.Scenes.Register("main", BuildMain);
         world.Load("main");
         world.Host.Step();
@@ -91,7 +92,7 @@ public class ClassicModeEntryTests
     [Fact]
     public void Opened_on_its_own_the_start_menu_goes_to_the_named_main_scene()
     {
-        using var world = new ClassicWorld(mainGameScene: "main");
+        using var world = new ClassicFixture(mainGameScene: "main");
         world.Engine.Scenes.Register("main", BuildMain);
         world.Load(ClassicScenes.StartMenu);
         world.Host.Step();

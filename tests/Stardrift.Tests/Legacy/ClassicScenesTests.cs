@@ -1,10 +1,11 @@
 using Stardrift.Legacy;
 
 using Stardrift.Scenes;
+using Stardrift.Tests.Core;
 
 namespace Stardrift.Tests.Legacy;
 
-[Collection(ClassicCollection.Name)]
+[Collection(StaticStateCollection.Name)]
 public class ClassicScenesTests
 {
     public static TheoryData<string> Levels()
@@ -18,7 +19,7 @@ public class ClassicScenesTests
     [Fact]
     public void The_start_menu_four_planet_menus_and_sixteen_levels_are_registered_once()
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         ClassicScenesRegistration.Register(world.Engine);
         var names = world.Engine.Scenes.RegisteredNames.ToList();
         Assert.Equal(21, names.Count);
@@ -31,7 +32,7 @@ public class ClassicScenesTests
     [MemberData(nameof(Levels))]
     public void Every_level_is_wired_and_flies(string level)
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         world.Load(level);
         world.Host.Step(30);
 

@@ -1,8 +1,9 @@
 using Stardrift.Legacy;
+using Stardrift.Tests.Core;
 
 namespace Stardrift.Tests.Legacy;
 
-[Collection(ClassicCollection.Name)]
+[Collection(StaticStateCollection.Name)]
 public class PauseMenuTests
 {
     [Theory]
@@ -11,7 +12,7 @@ public class PauseMenuTests
     [InlineData("ExitBtn", ClassicScenes.StartMenu, true)]
     public void The_pause_buttons_stop_time_and_each_way_out_starts_it_again(string button, string sceneAfter, bool reloaded)
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         var level = world.Load("blueLvl_1");
         world.Host.Step();
         var menu = world.Find<ingameMenu>();

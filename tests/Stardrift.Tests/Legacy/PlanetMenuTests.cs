@@ -1,9 +1,10 @@
 using Stardrift.Legacy;
 using Stardrift.Platform.Objects;
+using Stardrift.Tests.Core;
 
 namespace Stardrift.Tests.Legacy;
 
-[Collection(ClassicCollection.Name)]
+[Collection(StaticStateCollection.Name)]
 public class PlanetMenuTests
 {
     public static TheoryData<string> Menus => new() { "blueLvl_menu", "greenLvl_menu", "purpleLvl_menu", "sweetLvl_menu" };
@@ -12,7 +13,7 @@ public class PlanetMenuTests
     [MemberData(nameof(Menus))]
     public void On_a_fresh_store_every_star_is_hidden_and_every_level_stays_open(string menuScene)
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         world.Load(menuScene);
         var menu = world.Find<PlanetLevelMenu>();
         for (int level = 1; level <= 4; level++)
@@ -37,7 +38,7 @@ public class PlanetMenuTests
     [InlineData("blueLvl_menu", "BlueLvl4_MaxStars", 4, 4f, -1)]
     public void A_stored_grade_shows_that_many_stars_and_odd_values_leave_them_as_built(string menuScene, string key, int level, float grade, int shown)
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         world.Store.SetFloat(key, grade);
         world.Load(menuScene);
         var menu = world.Find<PlanetLevelMenu>();
@@ -56,7 +57,7 @@ public class PlanetMenuTests
     [InlineData("blueLvl_menu", "isComplete_blueLvl_1", 0.5f, 2, false)] // only exactly 1 opens the next level
     public void A_completed_level_opens_the_next_one(string menuScene, string key, float flag, int next, bool opened)
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         world.Store.SetFloat(key, flag);
         world.Load(menuScene);
         var menu = world.Find<PlanetLevelMenu>();

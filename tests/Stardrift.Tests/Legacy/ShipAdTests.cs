@@ -3,10 +3,11 @@ using Stardrift.Legacy;
 using Stardrift.Platform.Ads;
 using Stardrift.Platform.App;
 using Stardrift.Platform.Physics2D;
+using Stardrift.Tests.Core;
 
 namespace Stardrift.Tests.Legacy;
 
-[Collection(ClassicCollection.Name)]
+[Collection(StaticStateCollection.Name)]
 public class ShipAdTests
 {
     [Theory]
@@ -15,7 +16,7 @@ public class ShipAdTests
     [InlineData(4f, false)]
     public void Only_a_draw_of_1_shows_an_interstitial_at_death_and_only_once(float draw, bool shown)
     {
-        using var world = new ClassicWorld(withAds: true);
+        using var world = new ClassicFixture(withAds: true);
         world.Load("blueLvl_1");
         var sdk = world.Sdk!;
         Assert.True(sdk.IsInitialized); // the classic scenes set up an SDK nobody set up
@@ -37,7 +38,7 @@ public class ShipAdTests
     [Fact]
     public void An_sdk_the_main_game_set_up_is_left_as_it_is()
     {
-        using var world = new ClassicWorld(withAds: true);
+        using var world = new ClassicFixture(withAds: true);
         world.Sdk!.Initialize(AdsTestKey, AdTypes.RewardedVideo);
         world.Load("startMenu");
         world.Host.Step();

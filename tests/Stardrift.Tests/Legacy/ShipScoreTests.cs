@@ -2,10 +2,11 @@ using Microsoft.Xna.Framework;
 using Stardrift.Legacy;
 using Stardrift.Platform.Physics2D;
 using Stardrift.Platform.UI;
+using Stardrift.Tests.Core;
 
 namespace Stardrift.Tests.Legacy;
 
-[Collection(ClassicCollection.Name)]
+[Collection(StaticStateCollection.Name)]
 public class ShipScoreTests
 {
     // Frames of 1/16 s add up exactly, so the seconds since the load are exact too.
@@ -17,7 +18,7 @@ public class ShipScoreTests
     [InlineData(41, 3f)] // 2.5625 s
     public void The_score_is_the_seconds_since_the_level_loaded_rounded_half_to_even(int frames, float score)
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         var ship = world.LoadFlight();
         world.Host.Step(frames, Frame);
         Assert.Equal(score, ship.Score);
@@ -29,7 +30,7 @@ public class ShipScoreTests
     [InlineData(64, 1, 4f)] // 4 s beats it: stored once, although the ship stays off screen
     public void Leaving_the_screen_stops_time_and_stores_only_a_better_score(int frames, int saves, float best)
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         world.Store.SetFloat(shipMovement.HighScoreKey, 3f);
         var ship = world.LoadFlight();
         world.Host.Step(frames, Frame);
@@ -50,8 +51,8 @@ public class ShipScoreTests
     [Fact]
     public void A_meteor_kills_without_stopping_time_and_the_score_stops_counting_at_death()
     {
-        using var world = new ClassicWorld();
-        var ship = world.LoadFlight(scene => ClassicWorld.Meteor(scene, new Vector2(2f, 0f)));
+        using var world = new ClassicFixture();
+        var ship = world.LoadFlight(scene => ClassicFixture.Meteor(scene, new Vector2(2f, 0f)));
         world.Host.StepUntil(() => ship.IsGameOver, 240);
         float atDeath = ship.Score;
 
@@ -71,7 +72,7 @@ public class ShipScoreTests
     [InlineData(true, true, 2)] // key and touch each push in the same frame
     public void Space_and_a_touch_each_push_the_ship_once_a_frame(bool space, bool touch, int pushes)
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         var ship = world.LoadFlight();
         var body = ship.GetComponent<Rigidbody2D>()!;
         world.Host.Step(1, 0.02f);
@@ -90,7 +91,7 @@ public class ShipScoreTests
     [Fact]
     public void No_push_while_time_stands_still()
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         var ship = world.LoadFlight();
         var body = ship.GetComponent<Rigidbody2D>()!;
         world.Host.Step();
@@ -107,8 +108,8 @@ public class ShipScoreTests
     [Fact]
     public void After_death_space_reloads_the_level_instead_of_pushing_and_a_held_touch_reloads_it_once()
     {
-        using var world = new ClassicWorld();
-        var ship = world.LoadFlight(scene => ClassicWorld.Meteor(scene, new Vector2(2f, 0f)));
+        using var world = new ClassicFixture();
+        var ship = world.LoadFlight(scene => ClassicFixture.Meteor(scene, new Vector2(2f, 0f)));
         world.Host.StepUntil(() => ship.IsGameOver, 240);
         var body = ship.GetComponent<Rigidbody2D>()!;
         body.Velocity = new Vector2(0f, -1f);
@@ -130,7 +131,7 @@ public class ShipScoreTests
     [Fact]
     public void Space_after_falling_off_screen_restarts_time_and_the_level()
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         var ship = world.LoadFlight(gravityScale: 1f);
         world.Host.StepUntil(() => ship.IsGameOver, 600);
         Assert.Equal(0f, world.Engine.Time.TimeScale);

@@ -2,10 +2,11 @@ using Microsoft.Xna.Framework;
 using Stardrift.Legacy;
 using Stardrift.Platform.App;
 using Stardrift.Platform.Physics2D;
+using Stardrift.Tests.Core;
 
 namespace Stardrift.Tests.Legacy;
 
-[Collection(ClassicCollection.Name)]
+[Collection(StaticStateCollection.Name)]
 public class SoundAndMoverTests
 {
     [Theory]
@@ -16,7 +17,7 @@ public class SoundAndMoverTests
     [InlineData("", false)]
     public void PlaySound_plays_the_three_clips_by_name_and_nothing_else(string clip, bool plays)
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         world.LoadFlight();
         world.Host.Step();
         sound_Manager.PlaySound(clip);
@@ -29,7 +30,7 @@ public class SoundAndMoverTests
     [InlineData(0f, 0f)] // a configuration error: logged, and the star stays put instead of flying off at infinite speed
     public void Background_stars_drift_at_the_inverse_of_their_move_speed(float moveSpeed, float speed)
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         Rigidbody2D body = null!;
         world.LoadFlight(scene =>
         {
@@ -48,14 +49,14 @@ public class SoundAndMoverTests
     [Fact]
     public void The_loading_image_turns_per_frame_even_while_time_stands_still_and_meteors_wait()
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         loadImage_rotate spinner = null!;
         rockMovement rock = null!;
         world.LoadFlight(scene =>
         {
             spinner = scene.CreateObject("Loading").AddComponent<loadImage_rotate>();
             spinner.rotateSpeed = 5f;
-            rock = ClassicWorld.Meteor(scene, new Vector2(6f, 4f)).GetComponent<rockMovement>()!;
+            rock = ClassicFixture.Meteor(scene, new Vector2(6f, 4f)).GetComponent<rockMovement>()!;
         });
         world.Host.Step(4, 0.05f);
         Assert.Equal(-20f, spinner.Transform.LocalRotation, 3);

@@ -1,9 +1,10 @@
 using Microsoft.Xna.Framework;
 using Stardrift.Legacy;
+using Stardrift.Tests.Core;
 
 namespace Stardrift.Tests.Legacy;
 
-[Collection(ClassicCollection.Name)]
+[Collection(StaticStateCollection.Name)]
 public class StarCollectTests
 {
     [Theory]
@@ -15,10 +16,10 @@ public class StarCollectTests
     [InlineData(12, "12 / 10", "3")]
     public void Stars_count_against_the_next_threshold_and_grade_the_level(int stars, string counter, string grade)
     {
-        using var world = new ClassicWorld();
+        using var world = new ClassicFixture();
         var ship = world.LoadFlight(scene =>
         {
-            for (int i = 0; i < stars; i++) ClassicWorld.Star(scene, Vector2.Zero);
+            for (int i = 0; i < stars; i++) ClassicFixture.Star(scene, Vector2.Zero);
         });
         world.Host.Step(3);
 

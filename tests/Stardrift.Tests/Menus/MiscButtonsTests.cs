@@ -10,7 +10,7 @@ namespace Stardrift.Tests.Menus;
 [Collection(StaticStateCollection.Name)]
 public sealed class MiscButtonsTests : IDisposable
 {
-    readonly MenusWorld w = new();
+    readonly MenusFixture w = new();
 
     /// <summary>A button built as the screens build theirs: configured first, woken when shown.</summary>
     MiscButtons Button(ButtonType type, GameState interactableAt = GameState._)

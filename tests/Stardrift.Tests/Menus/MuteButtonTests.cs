@@ -14,7 +14,7 @@ public sealed class MuteButtonTests : IDisposable
     static readonly Sprite Muted = Sprite.Whole(ImageData.Solid(2, 2, 0, 0, 0, 255, "muted"));
     static readonly Sprite Unmuted = Sprite.Whole(ImageData.Solid(2, 2, 255, 255, 255, 255, "unmuted"));
 
-    readonly MenusWorld w = new();
+    readonly MenusFixture w = new();
     MuteButton mute = null!;
 
     GameObject Build()

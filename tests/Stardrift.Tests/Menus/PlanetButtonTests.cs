@@ -7,7 +7,7 @@ namespace Stardrift.Tests.Menus;
 [Collection(StaticStateCollection.Name)]
 public sealed class PlanetButtonTests : IDisposable
 {
-    readonly MenusWorld w = new();
+    readonly MenusFixture w = new();
 
     /// <summary>Opens the planet selection with this progress, as the loader shows it.</summary>
     void Open(int progressA = 0, int progressC = 0)

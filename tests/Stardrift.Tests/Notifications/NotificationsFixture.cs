@@ -13,7 +13,6 @@ internal sealed class NotificationsFixture : IDisposable
 {
     public NotificationsFixture(bool installLayer = true)
     {
-        LocalizationManager.Reset();
         LocalizationManager.Dictionary[LocalizationManager.FallbackLanguage] = new();
         if (installLayer) Layer = Engine.AddSystem(new DesktopNotifications(Presenter));
         Service = new NotificationsService(Engine);
@@ -39,9 +38,5 @@ internal sealed class NotificationsFixture : IDisposable
     public void Leave() => Engine.App.SetFocus(false);
     public void Return() => Engine.App.SetFocus(true);
 
-    public void Dispose()
-    {
-        Game.Dispose();
-        LocalizationManager.Reset();
-    }
+    public void Dispose() => Game.Dispose();
 }

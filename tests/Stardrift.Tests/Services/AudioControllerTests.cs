@@ -17,7 +17,6 @@ public class AudioControllerTests : IDisposable
 
     public AudioControllerTests()
     {
-        AudioController.Reset();
         f = new LogicFixture(s => s.Planets[0].Theme = ThemeA);
         audio = f.Host.Audio;
     }
@@ -109,9 +108,5 @@ public class AudioControllerTests : IDisposable
         Assert.Single(f.Log.Errors);
     }
 
-    public void Dispose()
-    {
-        AudioController.Reset();
-        f.Dispose();
-    }
+    public void Dispose() => f.Dispose();
 }

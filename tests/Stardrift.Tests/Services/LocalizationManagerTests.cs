@@ -8,11 +8,8 @@ public class LocalizationManagerTests : IDisposable
 {
     readonly LogicFixture fixture = new();
 
-    public LocalizationManagerTests()
-    {
-        LocalizationManager.Reset();
+    public LocalizationManagerTests() =>
         LocalizationTable.Read("key|English|Russian\nhi|Hello {0}|Привет {0}\nplain|Plain|Просто\nbad|Broken {1}|Сломано {1}", LocalizationManager.Dictionary);
-    }
 
     [Fact]
     public void Lookups_follow_the_language_and_a_missing_key_comes_back_as_itself()
@@ -44,9 +41,5 @@ public class LocalizationManagerTests : IDisposable
         Assert.Single(fixture.Log.Errors);
     }
 
-    public void Dispose()
-    {
-        LocalizationManager.Reset();
-        fixture.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 }

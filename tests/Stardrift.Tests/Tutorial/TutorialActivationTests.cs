@@ -1,6 +1,6 @@
 using Stardrift.Core;
+using Stardrift.Scenes;
 using Stardrift.Tests.Core;
-using Stardrift.Services;
 using Stardrift.UI;
 
 namespace Stardrift.Tests.Tutorial;
@@ -9,9 +9,9 @@ namespace Stardrift.Tests.Tutorial;
 public sealed class TutorialActivationTests : IDisposable
 {
     readonly LogicFixture fixture = new();
-    readonly TutorialRig rig;
+    readonly TutorialFixture rig;
 
-    public TutorialActivationTests() => rig = new TutorialRig(fixture.Host);
+    public TutorialActivationTests() => rig = new TutorialFixture(fixture.Host);
 
     [Fact]
     public void The_overlay_starts_hidden_and_lets_presses_through_to_the_interface()
@@ -49,9 +49,9 @@ public sealed class TutorialActivationTests : IDisposable
     public void A_step_enabled_before_the_overlay_in_the_same_scene_load_still_starts()
     {
         using var host = new Platform.Hosting.HeadlessHost(fixture.Store);
-        Logic.Reset(host.Engine, Logic.Defs);
+        GameStaticState.Reset(host.Engine, Logic.Defs);
         TutorialStep? early = null;
-        var scene = new TutorialRig(host, beforeOverlay: r => early = r.AddStep("early"));
+        var scene = new TutorialFixture(host, beforeOverlay: r => early = r.AddStep("early"));
 
         Assert.Same(early, scene.Screen.CurrentStep);
     }
@@ -65,7 +65,7 @@ public sealed class TutorialActivationTests : IDisposable
         var second = rig.AddStep("second", s => s.ActivationConditions =
         [
             new TutorialStepCompletedCondition { Id = "first", Completed = true },
-            TutorialRig.Holds("gate", gateOpen),
+            TutorialFixture.Holds("gate", gateOpen),
         ]);
 
         rig.ClickElement();
@@ -102,8 +102,8 @@ public sealed class TutorialActivationTests : IDisposable
 
         var definitions = Logic.Defs;
         using var restarted = new Platform.Hosting.HeadlessHost(fixture.Store);
-        Logic.Reset(restarted.Engine, definitions);
-        var again = new TutorialRig(restarted);
+        GameStaticState.Reset(restarted.Engine, definitions);
+        var again = new TutorialFixture(restarted);
         again.AddStep("intro");
 
         Assert.True(TutorialStep.IsCompleted("intro"));
@@ -112,9 +112,5 @@ public sealed class TutorialActivationTests : IDisposable
         Assert.DoesNotContain(again.Log.Infos, l => l.StartsWith("Start tutorial step"));
     }
 
-    public void Dispose()
-    {
-        LocalizationManager.Reset();
-        fixture.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 }

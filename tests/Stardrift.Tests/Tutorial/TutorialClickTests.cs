@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Stardrift.Core;
 using Stardrift.Tests.Core;
-using Stardrift.Services;
 using Stardrift.UI;
 
 namespace Stardrift.Tests.Tutorial;
@@ -11,9 +10,9 @@ namespace Stardrift.Tests.Tutorial;
 public sealed class TutorialClickTests : IDisposable
 {
     readonly LogicFixture fixture = new();
-    readonly TutorialRig rig;
+    readonly TutorialFixture rig;
 
-    public TutorialClickTests() => rig = new TutorialRig(fixture.Host);
+    public TutorialClickTests() => rig = new TutorialFixture(fixture.Host);
 
     [Fact]
     public void A_click_in_the_hole_reaches_the_element_once_as_a_forwarded_click_and_finishes_the_step()
@@ -42,7 +41,7 @@ public sealed class TutorialClickTests : IDisposable
     [Fact]
     public void Failing_completion_conditions_keep_the_overlay_though_the_element_got_the_click_and_each_condition_is_logged()
     {
-        rig.AddStep("play", s => s.CompletedConditions = [TutorialRig.Holds("NotYet", false), TutorialRig.Holds("Always", true)]);
+        rig.AddStep("play", s => s.CompletedConditions = [TutorialFixture.Holds("NotYet", false), TutorialFixture.Holds("Always", true)]);
 
         rig.ClickElement();
 
@@ -120,9 +119,5 @@ public sealed class TutorialClickTests : IDisposable
         Assert.Equal(after, rig.Engine.Time.TimeScale);
     }
 
-    public void Dispose()
-    {
-        LocalizationManager.Reset();
-        fixture.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 }

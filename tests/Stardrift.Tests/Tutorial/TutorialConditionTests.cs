@@ -1,6 +1,7 @@
 using Stardrift.Core;
 using Stardrift.Tests.Core;
 using Stardrift.Platform.Resources;
+using Stardrift.Testing;
 using Stardrift.UI;
 
 namespace Stardrift.Tests.Tutorial;
@@ -47,10 +48,10 @@ public sealed class TutorialConditionTests : IDisposable
     [Fact]
     public void Designers_assets_load_by_type_name_with_their_asset_name()
     {
-        using var folder = new TempAssets();
-        folder.Write("Tutorial/Conditions/HasWallB.json", """{ "type": "ItemBuyCondition", "ItemId": "wall_b", "IsBuyed": true }""");
-        folder.Write("Tutorial/Triggers/Welcome.json", """{ "type": "AddStartTutorialTrigger", "Id": "welcome", "count": 30 }""");
-        var loader = new ResourceLoader(folder.Root);
+        using var folder = new TempFolder();
+        Write(folder, "Tutorial/Conditions/HasWallB.json", """{ "type": "ItemBuyCondition", "ItemId": "wall_b", "IsBuyed": true }""");
+        Write(folder, "Tutorial/Triggers/Welcome.json", """{ "type": "AddStartTutorialTrigger", "Id": "welcome", "count": 30 }""");
+        var loader = new ResourceLoader(folder.Path);
         loader.Types.RegisterAssembly(typeof(Condition).Assembly);
 
         var condition = loader.Load<Condition>("Tutorial/Conditions/HasWallB");
@@ -63,17 +64,10 @@ public sealed class TutorialConditionTests : IDisposable
 
     public void Dispose() => fixture.Dispose();
 
-    sealed class TempAssets : IDisposable
+    static void Write(TempFolder folder, string path, string json)
     {
-        public string Root { get; } = Directory.CreateTempSubdirectory("stardrift-tutorial-").FullName;
-
-        public void Write(string path, string json)
-        {
-            var file = Path.Combine(Root, path);
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllText(file, json);
-        }
-
-        public void Dispose() => Directory.Delete(Root, recursive: true);
+        var file = folder.File(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, json);
     }
 }

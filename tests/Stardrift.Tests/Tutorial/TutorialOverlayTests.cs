@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Stardrift.Core;
 using Stardrift.Tests.Core;
 using Stardrift.Platform.UI;
-using Stardrift.Services;
 using Stardrift.Testing;
 
 namespace Stardrift.Tests.Tutorial;
@@ -22,7 +21,7 @@ public sealed class TutorialOverlayTests : IDisposable
     public void The_arrow_sits_on_the_side_facing_the_overlay_points_at_the_element_and_bobs_towards_it_while_paused(
         float dx, float dy, float x, float y, float bobX, float bobY, float rotation)
     {
-        var rig = new TutorialRig(fixture.Host, new Vector2(dx, dy));
+        var rig = new TutorialFixture(fixture.Host, new Vector2(dx, dy));
         rig.AddStep("arrow");
         var arrow = rig.Screen.Arrow!;
 
@@ -37,12 +36,12 @@ public sealed class TutorialOverlayTests : IDisposable
     [Fact]
     public void The_hole_takes_the_elements_place_and_shape_and_hiding_stops_the_arrow()
     {
-        var rig = new TutorialRig(fixture.Host, new Vector2(-400, -250));
+        var rig = new TutorialFixture(fixture.Host, new Vector2(-400, -250));
         rig.AddStep("hole");
 
         var mask = rig.Screen.Mask!;
         Assert.Equal(rig.Element.GameObject.RectTransform!.WorldRect, mask.RectTransform.WorldRect);
-        Assert.Same(TutorialRig.ElementSprite, mask.Sprite);
+        Assert.Same(TutorialFixture.ElementSprite, mask.Sprite);
         Assert.Empty(rig.Log.Errors);
 
         var tween = rig.Screen.ArrowTween!;
@@ -53,7 +52,7 @@ public sealed class TutorialOverlayTests : IDisposable
     [Fact]
     public void An_element_without_an_image_is_shown_through_a_plain_rectangle_with_one_error()
     {
-        var rig = new TutorialRig(fixture.Host, elementHasImage: false);
+        var rig = new TutorialFixture(fixture.Host, elementHasImage: false);
         rig.AddStep("bare");
 
         Assert.True(rig.OverlayShown);
@@ -68,7 +67,7 @@ public sealed class TutorialOverlayTests : IDisposable
     [Fact]
     public void A_step_without_an_element_after_one_with_it_gets_no_hole_and_no_arrow_of_the_previous()
     {
-        var rig = new TutorialRig(fixture.Host, new Vector2(500, 200));
+        var rig = new TutorialFixture(fixture.Host, new Vector2(500, 200));
         rig.AddStep("pointed");
         rig.ClickElement();
         rig.AddStep("general", s => s.element = null);
@@ -83,14 +82,14 @@ public sealed class TutorialOverlayTests : IDisposable
     [InlineData(300f, false)]
     public void The_message_bubble_stays_on_screen_on_the_side_away_from_the_element(float elementY, bool bubbleAtTop)
     {
-        var rig = new TutorialRig(fixture.Host, new Vector2(0, elementY));
+        var rig = new TutorialFixture(fixture.Host, new Vector2(0, elementY));
         rig.AddStep("message");
         rig.Step();
 
         var bubble = rig.Screen.MessageContainer!.RectTransform!.WorldRect;
         var canvas = rig.Root.WorldRect;
         Assert.True(bubble.Left >= canvas.Left && bubble.Right <= canvas.Right && bubble.Bottom >= canvas.Bottom && bubble.Top <= canvas.Top);
-        Assert.Equal(bubbleAtTop, bubble.Center.Y > TutorialRig.Centre.Y);
+        Assert.Equal(bubbleAtTop, bubble.Center.Y > TutorialFixture.Centre.Y);
         Assert.False(bubble.Overlaps(rig.Element.GameObject.RectTransform!.WorldRect));
     }
 
@@ -99,7 +98,7 @@ public sealed class TutorialOverlayTests : IDisposable
     [InlineData(false)]
     public void Shown_the_overlay_draws_over_the_interface_hole_then_darkening_arrow_and_message(bool useFade)
     {
-        var rig = new TutorialRig(fixture.Host);
+        var rig = new TutorialFixture(fixture.Host);
         var ui = rig.Engine.RequireSystem<UiSystem>();
         var hidden = new RecordingBatch();
         ui.Draw(hidden);
@@ -127,9 +126,5 @@ public sealed class TutorialOverlayTests : IDisposable
         Assert.Equal(expected.Y, actual.Y, 2);
     }
 
-    public void Dispose()
-    {
-        LocalizationManager.Reset();
-        fixture.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 }

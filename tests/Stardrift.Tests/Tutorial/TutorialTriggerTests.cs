@@ -1,6 +1,5 @@
 using Stardrift.Core;
 using Stardrift.Tests.Core;
-using Stardrift.Services;
 using Stardrift.UI;
 
 namespace Stardrift.Tests.Tutorial;
@@ -9,10 +8,10 @@ namespace Stardrift.Tests.Tutorial;
 public sealed class TutorialTriggerTests : IDisposable
 {
     readonly LogicFixture fixture = new();
-    readonly TutorialRig rig;
+    readonly TutorialFixture rig;
     readonly List<string> fired = new();
 
-    public TutorialTriggerTests() => rig = new TutorialRig(fixture.Host);
+    public TutorialTriggerTests() => rig = new TutorialFixture(fixture.Host);
 
     /// <summary>The HUD's way of starting its step: the triggers, then the activation, at each star collected.</summary>
     [Fact]
@@ -43,11 +42,7 @@ public sealed class TutorialTriggerTests : IDisposable
         Assert.Equal(50, Logic.GetConsumableStars());
     }
 
-    public void Dispose()
-    {
-        LocalizationManager.Reset();
-        fixture.Dispose();
-    }
+    public void Dispose() => fixture.Dispose();
 
     sealed class FuncCondition(Func<bool> answer) : Condition
     {

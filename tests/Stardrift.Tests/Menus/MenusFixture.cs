@@ -19,17 +19,15 @@ namespace Stardrift.Tests.Menus;
 /// "B" (1 level, locked until 3 levels of A are done) and "C" (5 levels); a scene with the main camera at the
 /// origin (the view spans y ±5.4), an audio controller whose clicks are recorded, and one canvas holding the HUD
 /// and the planet selection as the game builds them, each in a container that starts hidden as the loader's do.</summary>
-public sealed class MenusWorld : IDisposable
+public sealed class MenusFixture : IDisposable
 {
     public const string Table = "key|English|Russian\nui.label.level|Level {0}|Уровень {0}\n"
         + "LockMessage|Complete {0} levels of {1} to unlock|Пройди {0} ур. планеты {1}\nA|Alpha|Альфа";
 
     static readonly AudioClip ClickClip = AudioClip.FromPcm16("click", new short[2205], 22050, 1);
 
-    public MenusWorld(Action<GameUI>? configureHud = null, Action<Scene, RectTransform>? addToCanvas = null)
+    public MenusFixture(Action<GameUI>? configureHud = null, Action<Scene, RectTransform>? addToCanvas = null)
     {
-        AudioController.Reset();
-        LocalizationManager.Reset();
         Core = new LogicFixture(s => s.Planets =
         [
             new PlanetConfig { Id = "A", Levels = [new(), new(), new()] },
@@ -128,10 +126,5 @@ public sealed class MenusWorld : IDisposable
         return container;
     }
 
-    public void Dispose()
-    {
-        Core.Dispose();
-        LocalizationManager.Reset();
-        AudioController.Reset();
-    }
+    public void Dispose() => Core.Dispose();
 }

@@ -13,7 +13,7 @@ namespace Stardrift.Tests.Tutorial;
 /// <summary>A 1280x720 headless screen (2/3 pixel per canvas unit) with one canvas holding a 300x150 element
 /// "Play" (an image and a click probe) and the overlay the game builds. The overlay sits at the canvas centre
 /// (960, 540). Steps are added switched off, set up, then switched on. Frames last 1/16 s, exact in floats.</summary>
-sealed class TutorialRig
+sealed class TutorialFixture
 {
     public const float Frame = 1f / 16f;
     public const string MessageKey = "tutorial.play";
@@ -21,10 +21,9 @@ sealed class TutorialRig
     public static readonly Vector2 ElementSize = new(300, 150);
 
     /// <param name="beforeOverlay">Runs inside the scene's build, before the overlay is made.</param>
-    public TutorialRig(HeadlessHost host, Vector2 elementOffset = default, bool elementHasImage = true, Action<TutorialRig>? beforeOverlay = null)
+    public TutorialFixture(HeadlessHost host, Vector2 elementOffset = default, bool elementHasImage = true, Action<TutorialFixture>? beforeOverlay = null)
     {
         Host = host;
-        LocalizationManager.Reset();
         LocalizationTable.Read($"key|English|Russian\n{MessageKey}|Press play|Нажми", LocalizationManager.Dictionary);
         var font = host.Engine.Resources.Load<FontAsset>("Fonts/DejaVuSans");
         var art = TutorialOverlayArt.Load(host.Engine.Resources);

@@ -8,15 +8,15 @@ using Stardrift.Platform.Rendering;
 using Stardrift.Platform.Scenes;
 using Stardrift.Platform.Storage;
 using Stardrift.Platform.UI;
-
 using Stardrift.Scenes;
 
 namespace Stardrift.Tests.Legacy;
 
-/// <summary>A headless engine with the classic scenes registered, an in-memory store, the recording audio backend
-/// and, when asked, the simulated ads SDK. It also builds a small flight scene: a camera, the sound player and the
+/// <summary>A headless engine with the game's static state fresh (the classic sound player's clips among it), the
+/// classic scenes registered, an in-memory store, the recording audio backend and, when asked, the simulated ads
+/// SDK. It also builds a small flight scene: a camera, the sound player and the
 /// real ship on a body without gravity, with its HUD labels, so tests control exactly when it dies.</summary>
-internal sealed class ClassicWorld : IDisposable
+internal sealed class ClassicFixture : IDisposable
 {
     public const string Flight = "flight";
 
@@ -24,9 +24,10 @@ internal sealed class ClassicWorld : IDisposable
     public readonly HeadlessHost Host;
     public readonly SimulatedAdsSdk? Sdk;
 
-    public ClassicWorld(bool withAds = false, string? mainGameScene = null)
+    public ClassicFixture(bool withAds = false, string? mainGameScene = null)
     {
         Host = new HeadlessHost(settings: Store);
+        GameStaticState.Reset(Host.Engine);
         if (withAds) Sdk = Host.Engine.AddSystem(new SimulatedAdsSdk { LoadDelaySeconds = 0.05f });
         ClassicScenesRegistration.Register(Host.Engine, mainGameScene);
     }
@@ -122,7 +123,7 @@ internal sealed class ClassicWorld : IDisposable
     /// <summary>A real click through the UI, at the centre of the named element.</summary>
     public void Click(string name) => Host.Click(Object(name).RectTransform!.ScreenRect.Center);
 
-    /// <summary>The clips played since the world was made, by name.</summary>
+    /// <summary>The clips played since the fixture was made, by name.</summary>
     public List<string> Played() =>
         Host.Audio.Calls.FindAll(c => c.StartsWith("play ")).ConvertAll(c => c.Split(' ')[1]);
 
