@@ -27,6 +27,54 @@ public class StateTransitionManagerTests
         Assert.Equal("Transition: StateTransition[[first=_, second=SplashScreen], Context[planet=, level=0]]", Assert.Single(log.Infos));
     }
 
+    /// <summary>Every state's valid targets; anything else, a row added or dropped, is a fault.</summary>
+    static readonly Dictionary<GameState, GameState[]> ValidTargets = new()
+    {
+        [GameState._] = [GameState.PrivacyPolicy, GameState.SplashScreen],
+        [GameState.SplashScreen] = [GameState.Cabin],
+        [GameState.PlanetSelection] = [GameState.Playing, GameState.Cabin],
+        [GameState.Playing] = [GameState.Paused, GameState.LevelFailed, GameState.LevelCompleted],
+        [GameState.Paused] = [GameState.Playing, GameState.Cabin],
+        [GameState.LevelFailed] = [GameState.Playing, GameState.Revive],
+        [GameState.LevelCompleted] = [GameState.Playing, GameState.Cabin],
+        [GameState.Cabin] = [GameState.PlanetSelection, GameState.CabinShop, GameState.PrivacyPolicy],
+        [GameState.CabinShop] = [GameState.Cabin],
+        [GameState.PrivacyPolicy] = [GameState.SplashScreen, GameState.Cabin],
+        [GameState.Revive] = [GameState.Playing],
+    };
+
+    /// <summary>A road from "_" to each state through accepted transitions.</summary>
+    static readonly Dictionary<GameState, GameState[]> RoadTo = new()
+    {
+        [GameState._] = [],
+        [GameState.SplashScreen] = [GameState.SplashScreen],
+        [GameState.Cabin] = [GameState.SplashScreen, GameState.Cabin],
+        [GameState.CabinShop] = [GameState.SplashScreen, GameState.Cabin, GameState.CabinShop],
+        [GameState.PrivacyPolicy] = [GameState.PrivacyPolicy],
+        [GameState.PlanetSelection] = [GameState.SplashScreen, GameState.Cabin, GameState.PlanetSelection],
+        [GameState.Playing] = [GameState.SplashScreen, GameState.Cabin, GameState.PlanetSelection, GameState.Playing],
+        [GameState.Paused] = [GameState.SplashScreen, GameState.Cabin, GameState.PlanetSelection, GameState.Playing, GameState.Paused],
+        [GameState.LevelFailed] = [GameState.SplashScreen, GameState.Cabin, GameState.PlanetSelection, GameState.Playing, GameState.LevelFailed],
+        [GameState.LevelCompleted] = [GameState.SplashScreen, GameState.Cabin, GameState.PlanetSelection, GameState.Playing, GameState.LevelCompleted],
+        [GameState.Revive] = [GameState.SplashScreen, GameState.Cabin, GameState.PlanetSelection, GameState.Playing, GameState.LevelFailed, GameState.Revive],
+    };
+
+    [Fact]
+    public void Exactly_the_listed_transitions_are_valid_from_every_state()
+    {
+        var wrong = new List<string>();
+        foreach (var from in Enum.GetValues<GameState>())
+        {
+            var road = new StateTransitionManager(() => log);
+            foreach (var step in RoadTo[from]) Assert.True(road.Transition(step, default), $"road to {from}: {step}");
+            Assert.Equal(from, road.CurrentState);
+            foreach (var to in Enum.GetValues<GameState>())
+                if (road.IsValidTransition(to) != ValidTargets[from].Contains(to))
+                    wrong.Add($"{from} -> {to} {(road.IsValidTransition(to) ? "accepted" : "refused")}");
+        }
+        Assert.Empty(wrong);
+    }
+
     [Fact]
     public void A_transition_to_the_current_state_changes_nothing_not_even_the_context()
     {

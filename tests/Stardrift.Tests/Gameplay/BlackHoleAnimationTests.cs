@@ -32,6 +32,29 @@ public class BlackHoleAnimationTests
         Assert.Equal(-359f * phase, animation.Glow.Rotation, 2);
     }
 
+    [Theory]
+    [InlineData(0.375f, 0f, 0.5f)]
+    [InlineData(0.75f, 0f, 1f)]    // and back
+    [InlineData(1.125f, 0f, 0.5f)] // again, forever
+    [InlineData(1.5f, 0f, 1f)]
+    [InlineData(0.375f, 0.375f, 0.5f)] // on the scaled clock: it holds while the time scale is 0
+    public void The_inner_glow_pulses_to_half_opacity_and_back_every_three_quarters_of_a_second(float played, float paused, float alpha)
+    {
+        const float frame = 1f / 16f;
+        using var f = new GameplayFixture();
+        var hole = new GameObject("BlackHole");
+        var animation = hole.AddComponent<BlackHoleAnimation>();
+        animation.InnerGlow = Child(hole, "InnerGlow").AddComponent<SpriteRenderer>();
+        f.Scene.Add(hole);
+
+        f.Host.Step(1, 0f); // starts the pulse
+        f.Host.Step((int)(played / frame), frame);
+        f.Engine.Time.TimeScale = 0f;
+        f.Host.Step((int)(paused / frame), frame);
+
+        Assert.Equal(alpha, animation.InnerGlow.Alpha, 2); // opacity is kept in whole 1/255 steps
+    }
+
     static GameObject Child(GameObject parent, string name)
     {
         var child = new GameObject(name);

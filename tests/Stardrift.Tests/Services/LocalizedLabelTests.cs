@@ -1,0 +1,69 @@
+using Stardrift.Platform.Objects;
+using Stardrift.Platform.UI;
+using Stardrift.Services;
+using Stardrift.Tests.Core;
+
+namespace Stardrift.Tests.Services;
+
+/// <summary>Labels that follow the localization: a <see cref="LocalizedText"/> label on a table built here, and a
+/// <see cref="FontChanger"/> label on the shipped font table (English: Noto Sans Bold, Russian: DejaVu Sans Bold).</summary>
+[Collection(StaticStateCollection.Name)]
+public sealed class LocalizedLabelTests : IDisposable
+{
+    readonly LogicFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    Text Label<T>(Action<T>? setUp = null) where T : Component, new()
+    {
+        Text label = null!;
+        f.Host.LoadScene("labels", scene =>
+        {
+            scene.CreateObject("Canvas", isUi: true).AddComponent<Canvas>();
+            var obj = scene.CreateObject("Label", scene.Find("Canvas")!.Transform, isUi: true);
+            label = obj.AddComponent<Text>();
+            label.Font = Font("Fonts/DejaVuSans");
+            var component = obj.AddComponent<T>();
+            setUp?.Invoke(component);
+        });
+        f.Host.Step();
+        return label;
+    }
+
+    FontAsset Font(string path) => f.Host.Engine.Resources.Load<FontAsset>(path);
+
+    [Fact]
+    public void A_localized_label_shows_its_key_in_the_language_and_refreshes_at_every_language_change_until_destroyed()
+    {
+        LocalizationTable.Read("key|English|Russian\nhi|Hello|Привет", LocalizationManager.Dictionary);
+        var label = Label<LocalizedText>(t => t.LocalizationKey = "hi");
+        Assert.Equal("Hello", label.Value);
+
+        LocalizationManager.Language = "Russian";
+        Assert.Equal("Привет", label.Value);
+        label.Value = "stale";
+        LocalizationManager.Language = "Russian"; // the same language still refreshes
+        Assert.Equal("Привет", label.Value);
+
+        label.GameObject.Destroy();
+        f.Host.Step();
+        LocalizationManager.Language = "English";
+        Assert.Equal("Привет", label.Value);
+    }
+
+    [Theory]
+    [InlineData("English", "Fonts/NotoSans-Bold")]
+    [InlineData("Russian", "Fonts/DejaVuSans-Bold")]
+    [InlineData("Klingon", "Fonts/DejaVuSans")] // no font for the language: the label keeps the one it had
+    public void A_font_changer_gives_its_label_the_font_of_the_language_current_when_it_starts_and_keeps_it(string language, string expected)
+    {
+        LocalizationManager.Language = language;
+        var label = Label<FontChanger>();
+        Assert.Empty(f.Log.Errors);
+        Assert.Same(Font(expected), label.Font);
+
+        LocalizationManager.Language = language == "Russian" ? "English" : "Russian";
+        f.Host.Step();
+        Assert.Same(Font(expected), label.Font);
+    }
+}
