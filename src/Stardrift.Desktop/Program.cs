@@ -1,3 +1,4 @@
+using System.Reflection;
 using Stardrift.Platform.App;
 using Stardrift.Platform.Hosting.Desktop;
 using Stardrift.Scenes;
@@ -14,7 +15,11 @@ var identity = new AppIdentity(
     DataFolderVariable: "STARDRIFT_DATA_DIR",
     WindowTitle: "Stardrift",
     LogFileName: "stardrift.log",
-    NotificationAppName: "Stardrift");
+    NotificationAppName: "Stardrift")
+{
+    Version = typeof(GameSetup).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0",
+    WindowIcon = "Icons/stardrift-256",
+};
 
 // The launcher refuses a --scene that is not registered, printing the names there are.
 var options = LaunchOptions.Parse(args, developmentByDefault);

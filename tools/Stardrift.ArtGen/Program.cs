@@ -21,6 +21,7 @@ var families = new (string Name, Action<SpriteSet> Draw)[]
     ("Items", ItemArt.Draw),
     ("Notifications", NotificationArt.Draw),
     ("Classic", ClassicArt.Draw),
+    ("Icons", AppIconArt.Draw),
 };
 
 var assets = Path.GetFullPath(args[0]);

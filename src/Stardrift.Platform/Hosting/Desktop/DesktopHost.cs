@@ -71,9 +71,28 @@ public sealed class DesktopHost : Game
 
     protected override void LoadContent()
     {
+        ShowWindowIcon();
         batch = new MonoGameDrawBatch(GraphicsDevice);
         renderer = new WorldRenderer(engine);
         startUp(engine);
+    }
+
+    void ShowWindowIcon()
+    {
+        if (engine.App.Identity.WindowIcon is not { } path) return;
+        ImageData? icon;
+        try
+        {
+            icon = engine.Resources.TryLoad<ImageData>(path);
+        }
+        catch (Resources.ResourceException e)
+        {
+            engine.Log.Error($"The window icon could not be read ({e.Message}); the window keeps the system's icon");
+            return;
+        }
+        if (icon is null) engine.Log.Error($"There is no window icon '{path}'; the window keeps the system's icon");
+        else if (!SdlLibrary.SetWindowIcon(Window.Handle, icon.Rgba, icon.Width, icon.Height))
+            engine.Log.Info("The window icon could not be set on this system");
     }
 
     protected override void Update(GameTime gameTime)

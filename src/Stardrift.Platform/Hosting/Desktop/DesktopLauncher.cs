@@ -19,6 +19,11 @@ public static class DesktopLauncher
             Console.Error.WriteLine($"{name}: {options.Error}\n{LaunchOptions.Usage(identity)}");
             return 2;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"{name} {identity.Version}");
+            return 0;
+        }
         if (options.ShowHelp)
         {
             Console.WriteLine(LaunchOptions.Usage(identity));
@@ -64,6 +69,9 @@ public static class DesktopLauncher
 
         try
         {
+            // Docks group a window with its launcher by this class; SDL reads it when its video system starts.
+            SdlLibrary.SetNativeEnvironment("SDL_VIDEO_X11_WMCLASS", identity.WindowClass);
+            SdlLibrary.SetHint("SDL_VIDEO_WAYLAND_WMCLASS", identity.WindowClass);
             using var host = new DesktopHost(engine, dataFolder, e => start(e, options));
             using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => { ctx.Cancel = true; host.RequestTerminate(); });
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => { ctx.Cancel = true; host.RequestTerminate(); });

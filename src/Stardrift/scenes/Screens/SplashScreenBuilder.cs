@@ -1,11 +1,13 @@
 using Microsoft.Xna.Framework;
 using Stardrift.Legacy;
 using Stardrift.Platform.Objects;
+using Stardrift.Platform.UI;
 using Stardrift.UI;
 
 namespace Stardrift.Scenes;
 
-/// <summary>The title screen: the backdrop, the logo and the way into the cabin.</summary>
+/// <summary>The title screen: the backdrop, the logo, the way into the cabin and the classic mode, and the
+/// version in the corner.</summary>
 internal static class SplashScreenBuilder
 {
     public static GameObject Build(RectTransform parent, UiFactory ui)
@@ -22,6 +24,10 @@ internal static class SplashScreenBuilder
         var classic = ui.Button("ClassicButton", rt, UiArt.ButtonBlue, new Vector2(460, 120), "ui.button.classic", UiArt.Icon("next"), 44);
         classic.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -190);
         classic.GameObject.AddComponent<ClassicModeEntry>();
+
+        var version = root.Scene!.Engine.App.Identity.Version;
+        ui.Label(ui.Element("Version", rt, new Vector2(1, 0), new Vector2(-150, 40), new Vector2(260, 48)), "v" + version, 30,
+            UiAlignment.MiddleRight, new Color(200, 205, 230, 190));
         return root;
     }
 }
