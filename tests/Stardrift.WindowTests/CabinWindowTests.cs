@@ -7,8 +7,9 @@ namespace Stardrift.WindowTests;
 /// enough for the first-star tip (which unlocks the daily star gift), back to the cabin; the star gift flying to the
 /// counter; the shop's first-card tip and a buy, the item growing in; a wallpaper bought and the first one put back
 /// from the owned cards; the music switched off; the gifts calendar; and the host's first idle line, seen in its
-/// bubble and heard in the recorded sound at its time, after silence. Screenshots are kept under /tmp/stardrift-cabin.</summary>
-[Collection(WindowCollection.Name)]
+/// bubble and heard in the recorded sound at its time, after silence. The game runs in development mode, which
+/// logs the ends of the cabin's animations for the test to wait on (and shows a debug button in the top-left
+/// corner, which no check looks at). Screenshots are kept under /tmp/stardrift-cabin.</summary>
 [Trait("Category", "Window")]
 public class CabinWindowTests(ITestOutputHelper output)
 {
@@ -20,10 +21,15 @@ public class CabinWindowTests(ITestOutputHelper output)
     // Cards stand 332 canvas units apart from x 250: the first and the fifth at the start of the row, the fourth
     // from the end once the row is scrolled to its end.
     const int FirstCardX = 167, FifthCardX = 1052, FourthFromEndX = 670, CollectX = 640, CollectY = 581;
-    // Boxes (left, top, right, bottom) to look at; the flight's starts under the garland, whose bulbs twinkle.
-    static readonly (int, int, int, int) Counter = (1100, 30, 1245, 88), FlightPath = (700, 130, 1060, 520),
-        Plant = (5, 395, 120, 545), Wallpaper = (520, 140, 950, 360), CardRow = (60, 280, 1220, 565),
-        CollectButton = (470, 548, 810, 615), Bubble = (500, 175, 830, 300), MusicToggle = (967, 39, 1007, 79);
+    // Boxes to look at; the flight's starts under the garland, whose bulbs twinkle.
+    static readonly ScreenBox Counter = new(1100, 30, 1245, 88), FlightPath = new(700, 130, 1060, 520),
+        Plant = new(5, 395, 120, 545), Wallpaper = new(520, 140, 950, 360), CardRow = new(60, 280, 1220, 565),
+        CollectButton = new(470, 548, 810, 615), Bubble = new(500, 175, 830, 300), MusicToggle = new(967, 39, 1007, 79),
+        ShopButton = new(150, 620, 345, 685), CabinTab = new(372, 128, 626, 186), NewYearTab = new(654, 128, 908, 186),
+        FourthFromEndInstall = new(600, 500, 740, 545);
+    // Clicks on a tip are ignored for its first half second, counted from the game's own log line.
+    const double TipClickGuard = 0.5 + 0.15;
+    static readonly TimeSpan ScreenTimeout = TimeSpan.FromSeconds(5);
     const int SeededStars = 20;
     static readonly string Shots = Path.Combine(Path.GetTempPath(), "stardrift-cabin");
     static readonly string Assets = Path.Combine(Path.GetDirectoryName(GamePaths.Executable)!, "assets");
@@ -41,124 +47,110 @@ public class CabinWindowTests(ITestOutputHelper output)
         int welcomeStars = Asset("Tutorial/Triggers/FirstStarCollected").GetProperty("count").GetInt32();
         var (idleSeconds, voice) = FirstIdleReplica();
 
-        using var game = new WindowSession(["--release"], data, sound.Environment);
+        using var game = new GameWindowFixture(["--dev"], data, sound.Environment);
         game.WaitForLog("First frame drawn");
         game.Focus();
-        Thread.Sleep(500);
-        Click(game, PlayX, PlayY);
+        game.Click(PlayX, PlayY);
         game.WaitForLog("first=SplashScreen, second=Cabin]");
-        Thread.Sleep(2300); // the wallpaper grows in the first time it is shown
-        var firstCabin = Shoot(game, "cabin-new-player");
+        game.WaitForLog("Item grown in: wallpaper_stripes"); // the wallpaper grows in the first time it is shown
+        var firstCabin = Keep(game.WaitForStill(Wallpaper), "cabin-new-player");
 
         // The first star is on the start height: holding the ship still collects it.
-        Click(game, FlyX, FlyY);
+        game.Click(FlyX, FlyY);
         game.WaitForLog("second=PlanetSelection]");
-        Click(game, VerdantX, VerdantY);
+        game.Click(VerdantX, VerdantY);
         game.WaitForLog("second=Playing], Context[planet=Verdant, level=0]");
         game.Xdotool($"mousemove {StripX} {(int)Math.Round(360 - 2.8 * 720 / 10.8)} mousedown 1");
-        game.WaitForLog("Start tutorial step: FirstStar", TimeSpan.FromSeconds(20));
+        game.WaitForLog("Start tutorial step: FirstStar", timeout: TimeSpan.FromSeconds(20));
         game.Xdotool("mouseup 1");
-        Thread.Sleep(800); // clicks are ignored for half a second after the tip appears
-        Click(game, TipX, TipY);
+        game.WaitForSecondsAfterLog("Start tutorial step: FirstStar", TipClickGuard);
+        game.Click(TipX, TipY);
         game.WaitForLog("Complete tutorial step: FirstStar");
         game.Xdotool("key Escape");
         game.WaitForLog("second=Paused]");
-        Thread.Sleep(300);
-        Click(game, PauseCabinX, PauseCabinY);
+        game.Click(PauseCabinX, PauseCabinY);
         game.WaitForLog("first=Paused, second=Cabin]");
-        WaitForStored(data, "ConsumableStars", SeededStars + welcomeStars);
-        Thread.Sleep(500);
+        WaitForStored(game, "ConsumableStars", SeededStars + welcomeStars);
 
         // The star gift: its stars fly from the button to the counter.
-        var beforeGift = Shoot(game, "cabin-star-gift");
-        Click(game, StarGiftX, StarGiftY);
-        var flying = BusiestShot(game, TimeSpan.FromSeconds(2.2), shot => Gold(shot, FlightPath) - Gold(beforeGift, FlightPath));
+        game.WaitForScreen("the cabin", shot => Count(shot, ShopButton, Orange) > 3000, ScreenTimeout);
+        var beforeGift = Keep(game.WaitForStill(FlightPath), "cabin-star-gift");
+        game.Click(StarGiftX, StarGiftY);
+        var flying = BusiestShot(game, () => game.LogCount("Star gift landed") > 0, shot => Gold(shot, FlightPath) - Gold(beforeGift, FlightPath));
         Keep(flying.shot, "stars-flying");
         output.WriteLine($"stars in flight: {flying.score} gold pixels more than before the gift");
         Assert.True(flying.score > 300, $"no stars seen flying to the counter (at most {flying.score} gold pixels more) in {flying.shot.Path}");
-        WaitForStored(data, "ConsumableStars", SeededStars + welcomeStars + giftStars);
-        Thread.Sleep(700);
-        var afterGift = Shoot(game, "cabin-after-star-gift");
+        WaitForStored(game, "ConsumableStars", SeededStars + welcomeStars + giftStars);
+        var afterGift = Keep(game.WaitForStill(FlightPath), "cabin-after-star-gift");
         Assert.True(Differing(beforeGift, afterGift, Counter) > 200, "the counter did not change");
         Assert.True(Gold(afterGift, FlightPath) - Gold(beforeGift, FlightPath) < 100, "stars are still in the air after their flight");
 
         // The shop opens on its first-card tip; the card in the hole is bought and grows into the cabin.
-        Click(game, ShopX, BarY);
+        game.Click(ShopX, BarY);
         game.WaitForLog("Start tutorial step: ShopFirstItem");
-        Thread.Sleep(700);
+        game.WaitForSecondsAfterLog("Start tutorial step: ShopFirstItem", TipClickGuard);
         Shoot(game, "shop-first-card-tip");
-        Click(game, FirstCardX, CardY); // only the hole over the card takes a click
-        WaitForCount(game, "first=CabinShop, second=Cabin]", 1);
-        var growing = Shoot(game, "plant-growing");
+        game.WaitForLogAfter(() => game.Click(FirstCardX, CardY), "first=CabinShop, second=Cabin]"); // only the hole over the card takes a click
+        var growing = Keep(game.WaitForScreen("the cabin again", shot => Differing(firstCabin, shot, Wallpaper) < 2_000, ScreenTimeout), "plant-growing");
+        Assert.True(game.LogCount("Item grown in: plant") == 0, "the plant had grown in before it could be seen growing");
         game.WaitForLog("Complete tutorial step: ShopFirstItem");
-        WaitForStored(data, "IsItemBuy_plant", 2);
+        WaitForStored(game, "IsItemBuy_plant", 2);
         int stars = SeededStars + welcomeStars + giftStars - ItemPrice("plant");
-        WaitForStored(data, "ConsumableStars", stars);
-        Thread.Sleep(2300);
-        var grown = Shoot(game, "plant-grown");
+        WaitForStored(game, "ConsumableStars", stars);
+        game.WaitForLog("Item grown in: plant");
+        var grown = Keep(game.WaitForStill(Plant), "plant-grown");
         Assert.True(Differing(firstCabin, grown, Plant) > 3000, "no plant in the cabin");
         Assert.True(Differing(growing, grown, Plant) > 1000, "the plant did not grow in");
 
         // Both tabs; then the wavy wallpaper, the fifth card, replaces the stripes.
-        Click(game, ShopX, BarY);
-        WaitForCount(game, "first=Cabin, second=CabinShop]", 2);
-        Thread.Sleep(500);
-        var cabinTab = Shoot(game, "shop-cabin-tab");
-        Click(game, NewYearTabX, TabY);
-        Thread.Sleep(500);
-        var newYearTab = Shoot(game, "shop-new-year-tab");
+        var cabinTab = Keep(OpenShop(game), "shop-cabin-tab");
+        var newYearTab = Keep(ShowTab(game, NewYearTabX, NewYearTab, "NY2020Event"), "shop-new-year-tab");
         Assert.True(Differing(cabinTab, newYearTab, CardRow) > 50_000, "the New Year tab lists the same cards");
-        Click(game, CabinTabX, TabY);
-        Thread.Sleep(500);
-        Click(game, FifthCardX, CardY);
-        WaitForCount(game, "first=CabinShop, second=Cabin]", 2);
+        ShowTab(game, CabinTabX, CabinTab, "Base");
+        game.WaitForLogAfter(() => game.Click(FifthCardX, CardY), "first=CabinShop, second=Cabin]");
         stars -= ItemPrice("wallpaper_waves");
-        WaitForStored(data, "ConsumableStars", stars);
+        WaitForStored(game, "ConsumableStars", stars);
         Assert.Equal((2, 1), (Stored(data, "IsItemBuy_wallpaper_waves"), Stored(data, "IsItemBuy_wallpaper_stripes")));
-        Thread.Sleep(2300);
-        var waves = Shoot(game, "cabin-waves");
+        game.WaitForLog("Item grown in: wallpaper_waves");
+        var waves = Keep(game.WaitForStill(Wallpaper), "cabin-waves");
         Assert.True(Differing(firstCabin, waves, Wallpaper) > 40_000, "the wallpaper did not change");
 
         // The stripes, now an owned card near the end of the row, go up again for free.
-        Click(game, ShopX, BarY);
-        WaitForCount(game, "first=Cabin, second=CabinShop]", 3);
-        Thread.Sleep(500);
+        OpenShop(game);
         game.Xdotool($"mousemove 640 {CardY} click --repeat 60 --delay 15 5");
-        Thread.Sleep(500);
-        Shoot(game, "shop-owned-cards");
-        Click(game, FourthFromEndX, CardY);
-        WaitForCount(game, "first=CabinShop, second=Cabin]", 3);
-        WaitForStored(data, "IsItemBuy_wallpaper_stripes", 2);
+        game.WaitForScreen("the stripes' install button, fourth from the end of the row",
+            shot => Count(shot, FourthFromEndInstall, Green) > 1500, ScreenTimeout);
+        Keep(game.WaitForStill(CardRow), "shop-owned-cards");
+        game.WaitForLogAfter(() => game.Click(FourthFromEndX, CardY), "first=CabinShop, second=Cabin]");
+        WaitForStored(game, "IsItemBuy_wallpaper_stripes", 2);
         Assert.Equal((1, stars), (Stored(data, "IsItemBuy_wallpaper_waves"), Stored(data, "ConsumableStars")));
-        Thread.Sleep(2300); // it grows in again too
-        var stripes = Shoot(game, "cabin-stripes-again");
+        game.WaitForLog("Item grown in: wallpaper_stripes", count: 2); // it grows in again too
+        var stripes = Keep(game.WaitForStill(Wallpaper), "cabin-stripes-again");
         Assert.True(Differing(firstCabin, stripes, Wallpaper) < 2_000, "the stripes did not come back");
 
         // The music goes off, so that only the host's voice is heard while the player waits.
-        Click(game, MusicX, MusicY);
-        Thread.Sleep(500);
-        var musicOff = Shoot(game, "cabin-music-off");
-        Assert.True(Differing(stripes, musicOff, MusicToggle) > 300, "the music toggle did not change its picture");
+        game.Click(MusicX, MusicY);
+        Keep(game.WaitForScreen("the music toggle to change its picture", shot => Differing(stripes, shot, MusicToggle) > 300, ScreenTimeout),
+            "cabin-music-off");
 
         // The calendar gives the first day's gift.
-        Click(game, GiftsX, BarY);
-        Thread.Sleep(700);
-        var calendar = Shoot(game, "calendar");
-        Assert.True(Count(calendar, CollectButton, Green) > 8_000, $"no collect button in {calendar.Path}");
-        Click(game, CollectX, CollectY);
+        game.Click(GiftsX, BarY);
+        Keep(game.WaitForScreen("the calendar's collect button", shot => Count(shot, CollectButton, Green) > 8_000, ScreenTimeout), "calendar");
+        game.Click(CollectX, CollectY);
         // Collecting starts the host's idle count afresh, as returning to the main view does.
         double idleFrom = sound.Now();
-        WaitForStored(data, "IsItemBuy_" + FirstGift(), 2);
-        Thread.Sleep(1500);
-        var idle = Shoot(game, "cabin-idle");
+        WaitForStored(game, "IsItemBuy_" + FirstGift(), 2);
+        game.WaitForLog("Item grown in: " + FirstGift());
+        var idle = Keep(game.WaitForStill(Bubble), "cabin-idle");
 
         // The host's first idle line: its bubble, and its voice in the recording.
-        while (sound.Now() < idleFrom + idleSeconds - 0.5) Thread.Sleep(50);
-        var bubble = BusiestShot(game, TimeSpan.FromSeconds(4), shot => Ink(shot) - Ink(idle));
+        var idleTimeout = TimeSpan.FromSeconds(idleSeconds + 10);
+        game.WaitUntil("the host's idle time to come near", () => sound.Now() >= idleFrom + idleSeconds - 0.5, idleTimeout);
+        var bubble = BusiestShot(game, () => sound.Now() >= idleFrom + idleSeconds + 3.5, shot => Ink(shot) - Ink(idle));
         Keep(bubble.shot, "replica-bubble");
         Assert.True(bubble.score > 400, $"no replica bubble ({bubble.score} ink pixels more) in {bubble.shot.Path}");
         double voiceLength = WaveRecording.Seconds(voice);
-        while (sound.Now() < idleFrom + idleSeconds + voiceLength + 2) Thread.Sleep(100);
+        game.WaitUntil("the idle line's voice to be recorded", () => sound.Now() >= idleFrom + idleSeconds + voiceLength + 2, idleTimeout);
         int exit = game.Terminate();
         Assert.True(exit == 0, $"exit code {exit}\n{game.Output}");
         Assert.DoesNotContain(" ERROR ", game.Log);
@@ -175,72 +167,60 @@ public class CabinWindowTests(ITestOutputHelper output)
         File.Delete(sound.FilePath);
     }
 
-    static void Click(WindowSession game, int x, int y) => game.Xdotool($"mousemove {x} {y} click 1");
-
-    static Screenshot Shoot(WindowSession game, string name) => Keep(game.Screenshot(), name);
-
-    static Screenshot Keep(Screenshot shot, string name)
+    /// <summary>Opens the shop from the cabin; it lists the first tab, the cabin's own cards.</summary>
+    static Screenshot OpenShop(GameWindowFixture game)
     {
-        File.Copy(shot.Path, Path.Combine(Shots, name + ".png"), overwrite: true);
-        return shot;
+        game.WaitForLogAfter(() => game.Click(ShopX, BarY), "first=Cabin, second=CabinShop]");
+        return ShownTab(game, CabinTab);
     }
 
-    /// <summary>Screenshots for a while; the one that scores most, and its score.</summary>
-    static (Screenshot shot, int score) BusiestShot(WindowSession game, TimeSpan during, Func<Screenshot, int> score)
+    static Screenshot ShowTab(GameWindowFixture game, int tabX, ScreenBox tab, string collection)
     {
-        var until = DateTime.UtcNow + during;
+        game.WaitForLogAfter(() => game.Click(tabX, TabY), "Shop lists: " + collection);
+        return ShownTab(game, tab);
+    }
+
+    /// <summary>The row once the tab shows as chosen (it lights up in the frame its cards are listed) and stands still.</summary>
+    static Screenshot ShownTab(GameWindowFixture game, ScreenBox tab)
+    {
+        game.WaitForScreen($"the tab in {tab} chosen", shot => Count(shot, tab, Orange) > 5000, ScreenTimeout);
+        return game.WaitForStill(CardRow);
+    }
+
+    static void Shoot(GameWindowFixture game, string name) => Keep(game.Screenshot(), name);
+
+    static Screenshot Keep(Screenshot shot, string name) => shot.SaveAs(Path.Combine(Shots, name + ".png"));
+
+    /// <summary>Screenshots until the condition holds; the one that scores most, and its score.</summary>
+    static (Screenshot shot, int score) BusiestShot(GameWindowFixture game, Func<bool> until, Func<Screenshot, int> score)
+    {
         var first = game.Screenshot();
         var best = (shot: first, score: score(first));
-        while (DateTime.UtcNow < until)
+        game.WaitUntil("the end of the screenshots' stretch", () =>
         {
             var shot = game.Screenshot();
             int s = score(shot);
             if (s > best.score) best = (shot, s);
-        }
+            return until();
+        });
         return best;
     }
 
-    static int Count(Screenshot shot, (int left, int top, int right, int bottom) box, Func<(byte r, byte g, byte b), bool> test) =>
-        shot.Count(box.left, box.top, box.right, box.bottom, test);
+    static int Count(Screenshot shot, ScreenBox box, Func<(byte r, byte g, byte b), bool> test) => shot.Count(box, test);
 
     static bool Green((byte r, byte g, byte b) c) => c.g > 150 && c.r < 140 && c.b < 150;
 
-    static int Gold(Screenshot shot, (int, int, int, int) box) => Count(shot, box, c => c.r > 220 && c.g is > 150 and < 225 && c.b < 110);
+    static bool Orange((byte r, byte g, byte b) c) => c.r > 220 && c.g is > 110 and < 210 && c.b < 100;
+
+    static int Gold(Screenshot shot, ScreenBox box) => Count(shot, box, c => c.r > 220 && c.g is > 150 and < 225 && c.b < 110);
 
     /// <summary>The bubble's dark lettering where the wallpaper has none.</summary>
     static int Ink(Screenshot shot) => Count(shot, Bubble, c => c.r < 90 && c.g < 90 && c.b < 115);
 
-    static int Differing(Screenshot a, Screenshot b, (int left, int top, int right, int bottom) box)
-    {
-        int n = 0;
-        for (int y = box.top; y < box.bottom; y++)
-            for (int x = box.left; x < box.right; x++)
-            {
-                var (p, q) = (a[x, y], b[x, y]);
-                if (Math.Abs(p.r - q.r) + Math.Abs(p.g - q.g) + Math.Abs(p.b - q.b) > 30) n++;
-            }
-        return n;
-    }
+    static int Differing(Screenshot a, Screenshot b, ScreenBox box) => a.Differing(b, box, tolerance: 30);
 
-    static void WaitForCount(WindowSession game, string fragment, int count)
-    {
-        var until = DateTime.UtcNow.AddSeconds(15);
-        while (game.Log.Split(fragment).Length - 1 < count)
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException($"Timed out waiting for '{fragment}' #{count}\n{game.Log}");
-            Thread.Sleep(50);
-        }
-    }
-
-    static void WaitForStored(string data, string key, int value)
-    {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (Stored(data, key) != value)
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException($"'{key}' is stored as {Stored(data, key)}, not {value}");
-            Thread.Sleep(50);
-        }
-    }
+    static void WaitForStored(GameWindowFixture game, string key, int value) =>
+        game.WaitUntil($"'{key}' to be stored as {value}", () => Stored(game.DataFolder, key) == value, seen: () => $"'{key}' is stored as {Stored(game.DataFolder, key)}");
 
     /// <summary>An int in the data folder's settings.json; -1 while it is missing (or the file is mid-write).</summary>
     static int Stored(string data, string key)

@@ -6,7 +6,6 @@ namespace Stardrift.WindowTests;
 /// <summary>The classic mode in the real window, driven through the X server: the start menu, a planet menu and a
 /// level; a flight that falls off the bottom and stores the high score; a second start that shows it, pauses and exits.
 /// Screenshots of the three screens are kept under /tmp (classic-start-menu.png, classic-planet-menu.png, classic-level.png).</summary>
-[Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
 public class ClassicWindowTests
 {
@@ -28,52 +27,46 @@ public class ClassicWindowTests
         var data = Directory.CreateTempSubdirectory("stardrift-classic-").FullName;
         Screenshot firstMenu;
         float best;
-        using (var session = Open(data))
+        using (var game = Open(data, out firstMenu))
         {
-            firstMenu = Keep(session.Screenshot(), "classic-start-menu.png");
-            Assert.True(firstMenu.Count(180, 230, 340, 390, c => c.b > 180 && c.r < 120) > 5000, $"no blue planet in {firstMenu.Path}");
+            Keep(firstMenu, "classic-start-menu.png");
 
-            Click(session, BluePlanet);
-            session.WaitForLog("Scene loaded: blueLvl_menu");
-            Thread.Sleep(300);
-            var menu = Keep(session.Screenshot(), "classic-planet-menu.png");
-            Assert.True(menu.Count(460, 290, 580, 400, Teal) > 4000, $"no level buttons in {menu.Path}");
+            Click(game, BluePlanet);
+            game.WaitForLog("Scene loaded: blueLvl_menu");
+            Keep(game.WaitForScreen("level buttons on the planet menu", shot => shot.Count(460, 290, 580, 400, Teal) > 4000),
+                "classic-planet-menu.png");
 
-            Click(session, Level1);
-            session.WaitForLog("Scene loaded: blueLvl_1");
-            session.Xdotool("keydown space");
-            Thread.Sleep(600);
-            var flying = Keep(session.Screenshot(), "classic-level.png");
-            session.Xdotool("keyup space");
+            Click(game, Level1);
+            game.WaitForLog("Scene loaded: blueLvl_1");
+            // Space held for the first 0.6 s of the level keeps the ship up for a moment; then it falls off the bottom.
+            game.Xdotool("keydown space");
+            game.WaitForSecondsAfterLog("Scene loaded: blueLvl_1", 0.6);
+            var flying = Keep(game.Screenshot(), "classic-level.png");
+            game.Xdotool("keyup space");
             Assert.True(flying.Count(1170, 25, 1255, 110, Teal) > 2000, $"no pause button in {flying.Path}");
 
-            WaitFor(() => StoredHighScore(data) > 0, TimeSpan.FromSeconds(10), "the high score to be stored after falling off the bottom");
-            session.Xdotool("key Escape"); // closes the interstitial one level in five shows at death
-            Thread.Sleep(300);
-            var over = session.Screenshot();
-            Assert.True(over.Count(300, 150, 980, 330, Red) > 3000, $"no GAME OVER in {over.Path}");
-            Assert.Equal(0, session.Terminate());
+            game.WaitUntil("the high score to be stored after falling off the bottom", () => StoredHighScore(data) > 0);
+            game.Xdotool("key Escape"); // closes the interstitial one level in five shows at death
+            game.WaitForScreen("GAME OVER", shot => shot.Count(300, 150, 980, 330, Red) > 3000);
+            Assert.Equal(0, game.Terminate());
             best = StoredHighScore(data);
         }
 
-        using (var session = Open(data))
+        using (var game = Open(data, out var secondMenu))
         {
-            var secondMenu = session.Screenshot();
             Assert.True(secondMenu.Count(ScoreLeft, ScoreTop, ScoreRight, ScoreBottom, c => c != firstMenu[0, 0]) > 0);
             Assert.NotEqual(Region(firstMenu), Region(secondMenu)); // "Highscore: 0" then "Highscore: <best>"
 
-            Click(session, BluePlanet);
-            session.WaitForLog("Scene loaded: blueLvl_menu");
-            Click(session, Level1);
-            session.WaitForLog("Scene loaded: blueLvl_1");
-            Click(session, PauseButton);
-            Thread.Sleep(300);
-            var paused = session.Screenshot();
-            Assert.True(paused.Count(480, 260, 800, 310, Teal) > 8000, $"no Resume button in {paused.Path}");
+            Click(game, BluePlanet);
+            game.WaitForLog("Scene loaded: blueLvl_menu");
+            Click(game, Level1);
+            game.WaitForLog("Scene loaded: blueLvl_1");
+            Click(game, PauseButton);
+            game.WaitForScreen("the pause menu's Resume button", shot => shot.Count(480, 260, 800, 310, Teal) > 8000);
 
-            Click(session, ExitButton);
-            WaitFor(() => Occurrences(session.Log, "Scene loaded: startMenu") == 2, TimeSpan.FromSeconds(10), "the start menu again");
-            Assert.Equal(0, session.Terminate());
+            Click(game, ExitButton);
+            game.WaitForLog("Scene loaded: startMenu", count: 2);
+            Assert.Equal(0, game.Terminate());
         }
         Assert.Equal(best, StoredHighScore(data));
     }
@@ -96,26 +89,23 @@ public class ClassicWindowTests
         Assert.Contains("startMenu, blueLvl_menu", error);
     }
 
-    /// <summary>Starts the game and opens the classic mode from the splash screen's "Classic mode" button.</summary>
-    static WindowSession Open(string data)
+    /// <summary>Starts the game and opens the classic mode from the splash screen's "Classic mode" button; the start
+    /// menu is the first screenshot that shows its blue planet and a still high-score line.</summary>
+    static GameWindowFixture Open(string data, out Screenshot startMenu)
     {
-        var session = new WindowSession(["--release"], data);
-        session.WaitForLog("First frame drawn");
-        session.Focus();
-        Thread.Sleep(500);
-        Click(session, ClassicButton);
-        session.WaitForLog("Scene loaded: startMenu");
-        Thread.Sleep(300);
-        return session;
+        var game = new GameWindowFixture(["--release"], data);
+        game.WaitForLog("First frame drawn");
+        game.Focus();
+        Click(game, ClassicButton);
+        game.WaitForLog("Scene loaded: startMenu");
+        game.WaitForScreen("the blue planet on the start menu", shot => shot.Count(180, 230, 340, 390, c => c.b > 180 && c.r < 120) > 5000);
+        startMenu = game.WaitForStill(new ScreenBox(ScoreLeft, ScoreTop, ScoreRight, ScoreBottom));
+        return game;
     }
 
-    static void Click(WindowSession session, string at) => session.Xdotool($"mousemove {at} click 1");
+    static void Click(GameWindowFixture game, string at) => game.Xdotool($"mousemove {at} click 1");
 
-    static Screenshot Keep(Screenshot shot, string name)
-    {
-        File.Copy(shot.Path, Path.Combine(Path.GetTempPath(), name), overwrite: true);
-        return shot;
-    }
+    static Screenshot Keep(Screenshot shot, string name) => shot.SaveAs(Path.Combine(Path.GetTempPath(), name));
 
     static string Region(Screenshot shot)
     {
@@ -138,22 +128,5 @@ public class ClassicWindowTests
                 : 0f;
         }
         catch (Exception e) when (e is JsonException or IOException) { return 0f; } // caught mid-write
-    }
-
-    static int Occurrences(string text, string fragment)
-    {
-        int n = 0;
-        for (int i = text.IndexOf(fragment, StringComparison.Ordinal); i >= 0; i = text.IndexOf(fragment, i + 1, StringComparison.Ordinal)) n++;
-        return n;
-    }
-
-    static void WaitFor(Func<bool> condition, TimeSpan timeout, string what)
-    {
-        var until = DateTime.UtcNow + timeout;
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException($"Timed out waiting for {what}");
-            Thread.Sleep(50);
-        }
     }
 }

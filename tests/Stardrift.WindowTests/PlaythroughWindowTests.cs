@@ -5,40 +5,60 @@ namespace Stardrift.WindowTests;
 /// <summary>Plays the first level in the real window, as a player would with the mouse and keyboard: from the splash
 /// screen to a level, steering along the joystick strip, the first-star tip, a crash into a rock, a revive through
 /// the simulated rewarded video, the portal, doubled stars, back to the cabin — then checks what a restart keeps.</summary>
-[Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
 public class PlaythroughWindowTests
 {
     // Screen points (1280x720) of the controls the main scene places on the 1920x1080 reference canvas.
     const int PlayX = 640, PlayY = 370, FlyX = 1067, FlyY = 633, VerdantX = 280, VerdantY = 345;
     const int StripX = 70, MenuX = 640, ReviveY = 357, X2Y = 261, ExitY = 553;
+    static readonly ScreenBox VideoPanel = new(256, 180, 1024, 540), X2Button = new(440, 225, 840, 295), NextLevelButton = new(440, 322, 840, 390),
+        TipBubble = new(245, 500, 1035, 660), CabinShopButton = new(150, 620, 345, 685), LockedGlacia = new(600, 310, 680, 395);
+    // Clicks on a tip are ignored for its first half second; the reward buttons are checked a second after their
+    // menu opens. Both count from the game's own log line, with a little room for the frame that wrote it.
+    const double TipClickGuard = 0.5 + 0.15, AdsCheck = 1 + 0.15;
+    // The ship steers again each time this much level time has passed.
+    const double SteerStep = 0.04;
     static readonly string Shots = Path.Combine(Path.GetTempPath(), "stardrift-playthrough");
 
     static int StripY(float worldY) => (int)Math.Round(360 - worldY * (720 / 10.8f));
+
+    static bool VideoPurple((byte r, byte g, byte b) c) => Math.Abs(c.r - 55) < 12 && Math.Abs(c.g - 42) < 12 && Math.Abs(c.b - 122) < 12;
+
+    static bool Orange((byte r, byte g, byte b) c) => c.r > 220 && c.g is > 110 and < 210 && c.b < 100;
+
+    static bool Green((byte r, byte g, byte b) c) => c.g > 150 && c.r < 140 && c.b < 150;
+
+    static bool LockGold((byte r, byte g, byte b) c) => c.r > 220 && c.g is > 150 and < 225 && c.b < 90;
+
+    /// <summary>The joystick's handle: lavender, bluer than it is green.</summary>
+    static bool Lavender((byte r, byte g, byte b) c) => c.b > 200 && c.r > 120 && c.g > 100 && c.b - c.g > 15;
+
+    static bool ShowsCabin(Screenshot shot) => shot.Count(CabinShopButton, Orange) > 3000;
+
+    static bool ShowsTip(Screenshot shot) => shot.Count(TipBubble, c => c.r > 235 && c.g > 235 && c.b > 235) > 60_000;
 
     [Fact]
     public void The_first_level_can_be_played_to_the_portal_and_its_stars_are_kept()
     {
         Directory.CreateDirectory(Shots);
         var path = new LevelPath(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Verdant_1.path.csv"));
-        using var game = new WindowSession(["--release"]);
+        using var game = new GameWindowFixture(["--release"]);
         game.WaitForLog("First frame drawn");
         game.Focus();
-        Thread.Sleep(500); // a player's first click comes a moment after the window appears
         Shoot(game, "splash");
 
-        game.Xdotool($"mousemove {PlayX} {PlayY} click 1");
+        game.Click(PlayX, PlayY);
         game.WaitForLog("second=Cabin]");
-        Shoot(game, "cabin");
-        game.Xdotool($"mousemove {FlyX} {FlyY} click 1");
+        Keep(game.WaitForScreen("the cabin", ShowsCabin), "cabin");
+        game.Click(FlyX, FlyY);
         game.WaitForLog("second=PlanetSelection]");
-        Shoot(game, "planets");
-        game.Xdotool($"mousemove {VerdantX} {VerdantY} click 1");
+        Keep(game.WaitForScreen("the planet selection's locked planets", shot => shot.Count(LockedGlacia, LockGold) > 500), "planets");
+        game.Click(VerdantX, VerdantY);
         game.WaitForLog("second=Playing], Context[planet=Verdant, level=0]");
 
         // Follow the way through; dismiss the first-star tip; then fly into the first rock (x 36, y 3.4).
         bool tipDone = false, crashed = false, shotLevel = false;
-        game.Xdotool($"mousemove {StripX} {StripY(path.HeightAt(0))} mousedown 1");
+        HoldStrip(game, StripY(path.HeightAt(0)));
         var deadline = DateTime.UtcNow.AddSeconds(150);
         while (!game.Log.Contains("second=LevelCompleted"))
         {
@@ -49,26 +69,26 @@ public class PlaythroughWindowTests
             if (!tipDone && log.Contains("Start tutorial step: FirstStar"))
             {
                 game.Xdotool("mouseup 1");
-                Shoot(game, "tutorial");
-                Thread.Sleep(800); // clicks are ignored for half a second after the tip appears
-                game.Xdotool($"mousemove {MenuX} 300 click 1");
+                Keep(game.WaitForScreen("the first-star tip", ShowsTip), "tutorial");
+                game.WaitForSecondsAfterLog("Start tutorial step: FirstStar", TipClickGuard);
+                game.Click(MenuX, 300);
                 game.WaitForLog("Complete tutorial step: FirstStar");
-                game.Xdotool($"mousemove {StripX} {StripY(path.HeightAt(t))} mousedown 1");
+                HoldStrip(game, StripY(path.HeightAt(t)));
                 tipDone = true;
                 continue;
             }
             if (!crashed && log.Contains("second=LevelFailed"))
             {
                 game.Xdotool("mouseup 1");
-                Thread.Sleep(1300); // the reward buttons become clickable after their one-second check
+                game.WaitForSecondsAfterLog("second=LevelFailed", AdsCheck);
                 Shoot(game, "failed");
-                game.Xdotool($"mousemove {MenuX} {ReviveY} click 1");
-                Thread.Sleep(1500);
-                Shoot(game, "rewarded-video");
-                game.WaitForLog("second=Revive]", TimeSpan.FromSeconds(20));
+                game.Click(MenuX, ReviveY);
+                game.WaitForLog("[Ads SDK] rewarded video: Shown");
+                Keep(game.WaitForScreen("the simulated rewarded video", shot => shot.Count(VideoPanel, VideoPurple) > 150_000), "rewarded-video");
+                game.WaitForLog("second=Revive]", timeout: TimeSpan.FromSeconds(20));
                 game.WaitForLog("first=Revive, second=Playing]");
                 crashed = true;
-                game.Xdotool($"mousemove {StripX} {StripY(path.HeightAt(GameClockFromLog.LevelSeconds(game.Log, DateTime.Now)))} mousedown 1");
+                HoldStrip(game, StripY(path.HeightAt(GameClockFromLog.LevelSeconds(game.Log, DateTime.Now))));
                 continue;
             }
             if (crashed && log.LastIndexOf("second=LevelFailed") > log.LastIndexOf("first=Revive, second=Playing"))
@@ -79,19 +99,26 @@ public class PlaythroughWindowTests
             if (!shotLevel && t > 3) { Shoot(game, "level"); shotLevel = true; }
             float target = !crashed && t > 10.5 ? 3.4f : path.HeightAt(t + 0.25);
             game.Xdotool($"mousemove {StripX} {StripY(target)}");
-            Thread.Sleep(40);
+            // The next step comes with the level clock, or sooner when the log has news (a tip, a crash, the end).
+            game.WaitUntil("the level clock to move on", () =>
+            {
+                var now = game.Log;
+                return now.Length != log.Length || GameClockFromLog.LevelSeconds(now, DateTime.Now) >= t + SteerStep;
+            });
         }
         game.Xdotool("mouseup 1");
         Assert.True(crashed, "the ship never crashed into the rock");
 
-        Thread.Sleep(1300);
+        game.WaitForSecondsAfterLog("second=LevelCompleted", AdsCheck);
         Shoot(game, "completed");
-        game.Xdotool($"mousemove {MenuX} {X2Y} click 1");
-        Thread.Sleep(7000); // the simulated video plays for five seconds
-        Shoot(game, "doubled");
-        game.Xdotool($"mousemove {MenuX} {ExitY} click 1");
+        game.Click(MenuX, X2Y);
+        // The simulated video plays for five seconds; once it has paid, the menu has no x2 button any more.
+        game.WaitForLog("[Ads SDK] rewarded video: ClosedFinished", count: 2, TimeSpan.FromSeconds(20));
+        Keep(game.WaitForScreen("the completed menu without its x2 button",
+            shot => shot.Count(X2Button, Orange) < 500 && shot.Count(NextLevelButton, Green) > 10_000), "doubled");
+        game.Click(MenuX, ExitY);
         game.WaitForLog("first=LevelCompleted, second=Cabin]");
-        Shoot(game, "cabin-after-level");
+        Keep(game.WaitForScreen("the cabin after the level", ShowsCabin), "cabin-after-level");
         int exit = game.Terminate();
         Assert.True(exit == 0, $"exit code {exit}\n{game.Output}");
 
@@ -101,7 +128,7 @@ public class PlaythroughWindowTests
         Assert.True(stars > 10 && (stars - 10) % 2 == 0, $"the balance {stars} is not the welcome bonus plus doubled level stars");
 
         // A restart keeps what the level earned.
-        using var again = new WindowSession(["--release"], dataFolder: game.DataFolder);
+        using var again = new GameWindowFixture(["--release"], dataFolder: game.DataFolder);
         again.WaitForLog("second=SplashScreen]");
         int exitAgain = again.Terminate();
         Assert.True(exitAgain == 0, $"exit code {exitAgain} after the restart\n{again.Output}\n{again.Log}");
@@ -110,7 +137,30 @@ public class PlaythroughWindowTests
         Assert.DoesNotContain(" ERROR ", again.Log);
     }
 
-    static void Shoot(WindowSession game, string name) => File.Copy(game.Screenshot().Path, Path.Combine(Shots, name + ".png"), true);
+    /// <summary>Presses the joystick strip at a height and holds it, until the handle is seen there: the joystick is
+    /// shown only while the level runs, so a press in the frame it comes back misses it, and the first frame of a
+    /// level takes a while on a busy machine, so it must have read the press before the steering goes on.</summary>
+    static void HoldStrip(GameWindowFixture game, int y)
+    {
+        var handle = new ScreenBox(StripX - 30, y - 30, StripX + 30, y + 30);
+        for (int attempt = 1; ; attempt++)
+        {
+            game.Xdotool($"mousemove {StripX} {y} mousedown 1");
+            try
+            {
+                game.WaitForScreen($"the joystick's handle at y {y}", shot => shot.Count(handle, Lavender) > 600, TimeSpan.FromSeconds(2));
+                return;
+            }
+            catch (TimeoutException) when (attempt < 3)
+            {
+                game.Xdotool("mouseup 1");
+            }
+        }
+    }
+
+    static void Shoot(GameWindowFixture game, string name) => Keep(game.Screenshot(), name);
+
+    static void Keep(Screenshot shot, string name) => shot.SaveAs(Path.Combine(Shots, name + ".png"));
 
     static Dictionary<string, int> StoredValues(string dataFolder)
     {

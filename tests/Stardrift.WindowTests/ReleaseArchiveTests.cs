@@ -4,7 +4,6 @@ namespace Stardrift.WindowTests;
 
 /// <summary>The release a Linux player downloads: its desktop files validate, the unpacked build starts in a window
 /// from a path with spaces and quits on SIGTERM, and install.sh / uninstall.sh leave a home folder as they found it.</summary>
-[Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
 public sealed class ReleaseArchiveTests(ReleaseArchiveFixture release) : IClassFixture<ReleaseArchiveFixture>
 {
@@ -41,8 +40,8 @@ public sealed class ReleaseArchiveTests(ReleaseArchiveFixture release) : IClassF
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
         var log = Path.Combine(data, "stardrift.log");
-        VirtualScreen.WaitUntil(() => File.Exists(log) && ReadShared(log).Contains("First frame drawn"), TimeSpan.FromSeconds(60),
-            () => $"the first frame of the unpacked build\n{(File.Exists(log) ? ReadShared(log) : "(no log)")}");
+        Wait.Until(() => File.Exists(log) && ReadShared(log).Contains("First frame drawn"), TimeSpan.FromSeconds(60),
+            "the first frame of the unpacked build", () => File.Exists(log) ? ReadShared(log) : "(no log)");
 
         Assert.Equal(0, ReleaseArchiveFixture.Run("kill", ["-TERM", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)], Minute).code);
         Assert.True(game.WaitForExit(20_000), "the game did not quit on SIGTERM");

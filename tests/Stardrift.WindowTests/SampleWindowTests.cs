@@ -1,6 +1,5 @@
 namespace Stardrift.WindowTests;
 
-[Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
 public class SampleWindowTests
 {
@@ -11,24 +10,22 @@ public class SampleWindowTests
     [Fact]
     public void The_sample_scene_draws_its_moving_sprites_in_a_real_window()
     {
-        using var session = new WindowSession([], app: GamePaths.Sample);
-        session.WaitForLog("First frame drawn");
-        session.Focus();
-        Thread.Sleep(500); // let a loaded machine draw a few frames first
-        var first = session.Screenshot();
-        Thread.Sleep(1000);
-        var second = session.Screenshot();
+        using var game = new GameWindowFixture([], app: GamePaths.Sample);
+        game.WaitForLog("First frame drawn");
+        game.Focus();
+        // The title line (English and Russian) is white text across the top of the window; once it is there, the
+        // scene's first frames are on the screen.
+        var first = game.WaitForScreen("the title text", shot => shot.Count(200, 20, 1080, 70, c => c.r > 200 && c.g > 200 && c.b > 200) > 1500);
 
         // Each orb circles 1 unit (67 px) round its own centre, at x = -4, -0.5 and 3 and y = 1.2 (280 px from the top).
         Assert.True(first.Count(240, 150, 510, 420, Red) > 500, $"no red orb on the left in {first.Path}");
         Assert.True(first.Count(470, 150, 740, 420, Green) > 500, $"no green orb in the middle in {first.Path}");
         Assert.True(first.Count(700, 150, 980, 420, Blue) > 500, $"no blue orb on the right in {first.Path}");
-        // The title line (English and Russian) is white text across the top of the window.
-        Assert.True(first.Count(200, 20, 1080, 70, c => c.r > 200 && c.g > 200 && c.b > 200) > 1500, $"no title text in {first.Path}");
-        Assert.True(first.DifferingPixels(second) > 2000, "the sprites did not move between the two screenshots");
+        game.WaitForScreen("the sprites to move (2,000 pixels changed since the first screenshot)",
+            shot => shot.Differing(first, ScreenBox.Whole) > 2000, TimeSpan.FromSeconds(3));
 
-        Assert.Equal(0, session.Terminate());
-        Assert.Contains("Scene loaded: sample", session.Log);
+        Assert.Equal(0, game.Terminate());
+        Assert.Contains("Scene loaded: sample", game.Log);
     }
 
     [Fact]

@@ -1,41 +1,61 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Stardrift.WindowTests;
 
-/// <summary>An Xvfb screen on a display number the server picks itself (-displayfd), so a taken number can never hand
-/// a test another program's server.</summary>
+/// <summary>An Xvfb server on a display number it picks itself: with <c>-displayfd</c> it takes the first free
+/// number and writes it to the given descriptor (here its stdout, a pipe to us) once it accepts connections, so a
+/// test never lands on a number another server holds, and never connects before the server is up.</summary>
 public sealed class VirtualScreen : IDisposable
 {
+    public const int Width = 1280, Height = 720;
+    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
+
     readonly Process xvfb;
+    readonly StringBuilder errors = new();
 
-    public VirtualScreen(string size = "1280x720")
-    {
-        var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", size + "x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
-        xvfb = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
-        var number = xvfb.StandardOutput.ReadLineAsync();
-        if (!number.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(number.Result))
-            throw new InvalidOperationException("Xvfb did not say which display it took");
-        Display = ":" + number.Result.Trim();
-    }
-
+    /// <summary>The value for DISPLAY, ":N".</summary>
     public string Display { get; }
 
-    /// <summary>Polls <paramref name="condition"/> until it holds; fails with <paramref name="what"/> after the timeout.</summary>
-    public static void WaitUntil(Func<bool> condition, TimeSpan timeout, Func<string> what)
+    public VirtualScreen()
     {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
+        xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {Width}x{Height}x24 -nolisten tcp")
         {
-            if (clock.Elapsed > timeout) throw new TimeoutException($"Timed out waiting for {what()}");
-            Thread.Sleep(20);
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        }) ?? throw new InvalidOperationException("Xvfb did not start");
+        xvfb.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (errors) errors.AppendLine(e.Data); };
+        xvfb.BeginErrorReadLine();
+        try
+        {
+            var line = xvfb.StandardOutput.ReadLineAsync();
+            if (!line.Wait(StartTimeout) || !int.TryParse(line.Result, out int number))
+                throw new InvalidOperationException($"Xvfb gave no display number within {StartTimeout.TotalSeconds} s\n{Errors}");
+            Display = $":{number}";
         }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>What Xvfb wrote on stderr.</summary>
+    public string Errors
+    {
+        get { lock (errors) return errors.ToString(); }
     }
 
     public void Dispose()
     {
-        if (!xvfb.HasExited) xvfb.Kill();
-        xvfb.WaitForExit(5000);
+        try
+        {
+            if (!xvfb.HasExited)
+            {
+                xvfb.Kill();
+                xvfb.WaitForExit(5000);
+            }
+        }
+        catch (InvalidOperationException) { }
         xvfb.Dispose();
     }
 }

@@ -60,15 +60,17 @@ public sealed partial class CabinScreen
                 .Append(button.ScaleTo(1.2f, 0.5f))
                 .Append(button.ScaleTo(1f, 0.5f));
 
-        for (int i = 0; i < DailyGiftStars.Length; i++) dailyGiftStarsTweens.Add(FlyToCounter(DailyGiftStars[i]));
+        for (int i = 0; i < DailyGiftStars.Length; i++)
+            dailyGiftStarsTweens.Add(FlyToCounter(DailyGiftStars[i], last: i == DailyGiftStars.Length - 1));
 
         UpdateStarsCount();
         UpdateDailyGiftTimer();
     }
 
     /// <summary>One star's flight: it swells, waits, flies to where the counter's star is now, and goes back home
-    /// hidden. Game time, the library's default easing.</summary>
-    Sequence FlyToCounter(Transform star)
+    /// hidden. Game time, the library's default easing. The last star's landing is a development-mode milestone,
+    /// what a real-window test waits for.</summary>
+    Sequence FlyToCounter(Transform star, bool last)
     {
         star.GameObject.SetActive(true);
         var home = star.Position;
@@ -82,6 +84,7 @@ public sealed partial class CabinScreen
             {
                 star.Position = home;
                 star.GameObject.SetActive(false);
+                if (last && Engine.App.IsDevelopment) Engine.Log.Info("Star gift landed");
             });
     }
 }

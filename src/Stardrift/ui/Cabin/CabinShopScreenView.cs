@@ -93,6 +93,8 @@ public sealed class CabinShopScreenView : Component
             }
         }
         StarsCountChangedHandler();
+        // A development-mode milestone: a real-window test waits for the row it asked for.
+        if (Engine.App.IsDevelopment) Engine.Log.Info("Shop lists: " + type);
     }
 
     public void StarsCountChangedHandler()

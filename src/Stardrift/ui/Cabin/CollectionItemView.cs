@@ -37,7 +37,12 @@ public sealed class CollectionItemView : Component
         scaleTween = Tween.Sequence(this)
             .Append(Transform.ScaleTo(1.2f, 1f))
             .Append(Transform.ScaleTo(1f, 1f))
-            .OnComplete(() => Transform.LocalScale = Vector3.One)
+            .OnComplete(() =>
+            {
+                Transform.LocalScale = Vector3.One;
+                // A development-mode milestone, written once per appearance: what a real-window test waits for.
+                if (Engine.App.IsDevelopment) Engine.Log.Info("Item grown in: " + Id);
+            })
             .SetUnscaled();
     }
 
