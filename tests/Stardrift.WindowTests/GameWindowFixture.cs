@@ -7,6 +7,7 @@ namespace Stardrift.WindowTests;
 /// screenshots with ImageMagick's import (GameWindowFixture.Screen.cs). Every wait is on a condition (a log line, a
 /// picture on the screen, a screen that stands still) with a timeout, and a failure says what was awaited, how the
 /// log ended and which screenshot was last seen. Disposing ends the game and the X server, whatever happened.
+/// Each fixture has an X server of its own, so the window test classes run side by side.
 /// Needs xvfb, xdotool and imagemagick installed.</summary>
 public sealed partial class GameWindowFixture : IDisposable
 {
