@@ -27,6 +27,9 @@ public sealed partial class SimulatedAdsSdk : EngineSystem, IAdsSdk
     public bool ChecksLocationPermission { get; private set; } = true;
     public bool IsInitialized { get; private set; }
 
+    /// <summary>Whether an initialisation has asked for <paramref name="adType"/>, whether or not its key was good.</summary>
+    public bool IsInitializedFor(int adType) => SlotOf(adType) is { Requested: true };
+
     public void SetLogLevel(AdsLogLevel level) => LogLevel = level;
 
     public void DisableLocationPermissionCheck()
@@ -47,6 +50,7 @@ public sealed partial class SimulatedAdsSdk : EngineSystem, IAdsSdk
         foreach (var slot in slots)
         {
             if (!AdTypes.Includes(adTypes, slot.Type) || slot.Enabled) continue;
+            slot.Requested = true;
             Write(AdsLogLevel.Debug, $"initialising {AdTypes.NameOf(slot.Type)}");
             if (!keyValid)
             {
@@ -113,6 +117,7 @@ public sealed partial class SimulatedAdsSdk : EngineSystem, IAdsSdk
     sealed class AdSlot(int type)
     {
         public readonly int Type = type;
+        public bool Requested;
         public bool Enabled;
         public bool Loaded;
         public int Generation;

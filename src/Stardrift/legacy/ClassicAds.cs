@@ -12,12 +12,13 @@ public static class ClassicAds
     /// <summary>The engine's advertising SDK; null when none is installed (then no ad ever shows).</summary>
     public static IAdsSdk? Sdk(Engine engine) => engine.GetSystem<SimulatedAdsSdk>();
 
-    /// <summary>Sets the SDK up for interstitials when nobody has set it up yet (a classic scene opened on its own,
-    /// or the main game in development mode, which uses no SDK). The SDK takes one initialisation only, so after
-    /// the main game's (rewarded videos alone) the classic levels find no interstitial loaded and show none.</summary>
+    /// <summary>Sets the SDK up for interstitials unless that was asked for already. The main game sets it up for
+    /// rewarded videos alone; a later initialisation adds interstitials, so the classic levels entered from the
+    /// splash screen can show one. Opened on its own (or after a development-mode start-up, which uses no SDK),
+    /// the classic mode is the first to set the SDK up.</summary>
     public static void Prepare(Engine engine)
     {
-        if (engine.GetSystem<SimulatedAdsSdk>() is not { IsInitialized: false } sdk) return;
+        if (engine.GetSystem<SimulatedAdsSdk>() is not { } sdk || sdk.IsInitializedFor(AdTypes.Interstitial)) return;
         sdk.Initialize(AppKey(engine), AdTypes.Interstitial);
     }
 

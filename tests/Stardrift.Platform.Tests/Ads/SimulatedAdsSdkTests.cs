@@ -45,8 +45,11 @@ public class SimulatedAdsSdkTests
         using var __ = world;
         world.Wait(1.5f);
         world.Sdk.Show(AdTypes.RewardedVideo);
+        Assert.Equal((true, false), (world.Sdk.IsInitializedFor(AdTypes.RewardedVideo), world.Sdk.IsInitializedFor(AdTypes.Interstitial)));
         world.Sdk.Initialize(AdsFixture.ValidKey, AdTypes.Interstitial); // as the classic mode does
         world.Wait(1.5f);
+
+        Assert.True(world.Sdk.IsInitializedFor(AdTypes.Interstitial));
 
         Assert.True(world.Sdk.IsLoaded(AdTypes.Interstitial));
         Assert.Equal(AdTypes.RewardedVideo, world.Sdk.ShowingType); // the video on screen is not disturbed

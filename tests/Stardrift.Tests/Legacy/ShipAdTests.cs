@@ -1,9 +1,9 @@
 using Microsoft.Xna.Framework;
 using Stardrift.Legacy;
 using Stardrift.Platform.Ads;
-using Stardrift.Platform.App;
 using Stardrift.Platform.Physics2D;
 using Stardrift.Tests.Core;
+using Stardrift.Tests.Game;
 
 namespace Stardrift.Tests.Legacy;
 
@@ -35,15 +35,27 @@ public class ShipAdTests
         Assert.Equal(0, sdk.ShowingType);
     }
 
-    [Fact]
-    public void An_sdk_the_main_game_set_up_is_left_as_it_is()
+    /// <summary>Guards against the classic levels finding only the main game's rewarded videos set up: after the
+    /// main start-up of a Release run, the player goes in from the splash screen and dies in the first level.</summary>
+    [Theory]
+    [InlineData(1, true)]  // the engine's chance draws 1 for the level
+    [InlineData(0, false)] // and 3 here
+    public void Entered_from_the_splash_screen_a_level_whose_draw_is_1_shows_a_loaded_interstitial_at_death(int seed, bool shown)
     {
-        using var world = new ClassicFixture(withAds: true);
-        world.Sdk!.Initialize(AdsTestKey, AdTypes.RewardedVideo);
-        world.Load("startMenu");
-        world.Host.Step();
-        Assert.DoesNotContain(((MemoryLog)world.Host.Log).Errors, line => line.Contains("already initialised"));
-    }
+        using var game = new GameFixture();
+        game.Click("ClassicButton");
+        game.Click("BluePlanet");
+        game.Engine.Random = new Random(seed);
+        game.Click("BlueLvl1_object");
+        var ship = game.Find<shipMovement>();
+        Assert.Equal(new Random(seed).Next(0, 5), (int)ship.AdChance);
+        game.Host.StepUntil(() => game.Sdk.IsLoaded(AdTypes.Interstitial), 120);
 
-    const string AdsTestKey = "3f9a1c7e5b2d4086a1f3c9e7b5d20486c1a3e5f7092b4d6e";
+        game.Host.StepUntil(() => ship.IsGameOver, 600); // no thrust: it falls off the bottom
+        game.Host.Step();
+        Assert.Equal(shown ? AdTypes.Interstitial : 0, game.Sdk.ShowingType);
+        Assert.Equal(shown, game.Log.Infos.Contains("[Appodeal] Intersitial shown"));
+        Assert.True(game.Sdk.IsLoaded(AdTypes.RewardedVideo)); // the main game's videos are untouched
+        Assert.Empty(game.Log.Errors);
+    }
 }

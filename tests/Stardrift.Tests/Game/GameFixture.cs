@@ -1,0 +1,57 @@
+using Stardrift.Platform.Ads;
+using Stardrift.Platform.App;
+using Stardrift.Platform.Hosting;
+using Stardrift.Platform.Objects;
+using Stardrift.Platform.Storage;
+using Stardrift.Scenes;
+
+namespace Stardrift.Tests.Game;
+
+/// <summary>The whole game as the executable sets it up (<see cref="GameSetup"/>, the main scene and its start-up),
+/// on a headless 1280x720 engine with an in-memory store and a fake clock, by default in a Release run: the ads
+/// service talks to the simulated SDK. After construction the start-up has run and the splash screen is shown.</summary>
+internal sealed class GameFixture : IDisposable
+{
+    public GameFixture(bool development = false)
+    {
+        Host = new HeadlessHost(Store, isDevelopment: development);
+        GameSetup.Configure(Engine);
+        Engine.Scenes.Load(MainSceneBuilder.Name);
+        Host.Step();
+    }
+
+    public MemorySettingsStore Store { get; } = new();
+    public HeadlessHost Host { get; }
+    public Engine Engine => Host.Engine;
+    public MemoryLog Log => (MemoryLog)Host.Log;
+    public SimulatedAdsSdk Sdk => Engine.RequireSystem<SimulatedAdsSdk>();
+
+    /// <summary>The first live, shown object of that name in the loaded scenes.</summary>
+    public GameObject Object(string name)
+    {
+        foreach (var scene in Engine.Scenes.Loaded)
+            foreach (var root in scene.RootObjects)
+                if (FindIn(root, name) is { } found) return found;
+        throw new InvalidOperationException($"No shown object named '{name}' is loaded");
+    }
+
+    public T Find<T>() where T : class => Engine.FindFirst<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} is loaded");
+
+    /// <summary>A left click on the centre of the named element, as the pointer would make it, then one frame.</summary>
+    public void Click(string name)
+    {
+        Host.Click(Object(name).RectTransform!.ScreenRect.Center);
+        Host.Step();
+    }
+
+    static GameObject? FindIn(GameObject obj, string name)
+    {
+        if (!obj.ActiveInHierarchy || obj.IsDestroyed) return null;
+        if (obj.Name == name) return obj;
+        foreach (var child in obj.Transform.Children)
+            if (FindIn(child.GameObject, name) is { } found) return found;
+        return null;
+    }
+
+    public void Dispose() => Host.Dispose();
+}
