@@ -91,6 +91,32 @@ public class NotificationsServiceTests
         Assert.All(f.Log.Infos, line => Assert.Contains("Sending notification", line));
     }
 
+    public static TheoryData<string> WaysToEnd => ["close button", "refused transition", "refused close"];
+
+    /// <summary>Guards against a quit that bypasses the close request (Logic quits after a refused transition)
+    /// leaving no reminder.</summary>
+    [Theory]
+    [MemberData(nameof(WaysToEnd))]
+    public void Every_way_the_game_ends_schedules_the_reminder_and_a_refused_close_ends_nothing(string way)
+    {
+        using var f = new NotificationsFixture();
+        f.GiftDueIn(TimeSpan.FromHours(3));
+        switch (way)
+        {
+            case "close button": Assert.True(f.Engine.App.RequestQuit()); break;
+            case "refused transition": Logic.SendEvent(UserEvent.SwitchToPlanetMenu); break; // "_" leads nowhere but the splash
+            default:
+                f.Engine.App.WantsToQuit += () => false;
+                Assert.False(f.Engine.App.RequestQuit());
+                break;
+        }
+
+        bool ended = way != "refused close";
+        Assert.Equal(ended, f.Engine.App.IsQuitRequested);
+        Assert.Equal(ended ? 1 : 0, f.RequireLayer.ScheduledCount);
+        Assert.Equal(ended ? 1 : 0, f.Log.Infos.Count(line => line.Contains("Sending notification")));
+    }
+
     [Fact]
     public void Send_moves_a_reminder_still_scheduled_and_leaves_a_delivered_one_alone()
     {

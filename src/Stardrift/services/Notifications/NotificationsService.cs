@@ -9,6 +9,8 @@ namespace Stardrift.Services;
 /// Reminds the player that the daily items gift can be collected again. Leaving the game (focus lost) or quitting
 /// replaces every notification by at most one reminder, due when the gift becomes available; coming back cancels
 /// them all, so no reminder arrives while playing. Nothing holds the service but the handlers it installs.
+/// The quit handler hangs on the quit itself rather than on the close request, so every way the game ends
+/// (the close button, SIGTERM, the quit after a refused transition or a broken menu button) leaves the reminder.
 /// </summary>
 public sealed class NotificationsService(Engine engine)
 {
@@ -43,7 +45,7 @@ public sealed class NotificationsService(Engine engine)
             });
         layer.NotificationReceived += OnNotificationReceived;
         engine.App.FocusChanged += ApplicationOnfocusChanged;
-        engine.App.WantsToQuit += ApplicationOnWantsToQuit;
+        engine.App.Quitting += ApplicationOnQuitting;
     }
 
     /// <summary>Cancels everything, then schedules the items-gift reminder when a gift is left and not yet available.</summary>
@@ -94,9 +96,6 @@ public sealed class NotificationsService(Engine engine)
         else SendAll();
     }
 
-    public bool ApplicationOnWantsToQuit()
-    {
-        SendAll();
-        return true;
-    }
+    /// <summary>Runs once as the game ends, however it ends; a close request that something refused ends nothing.</summary>
+    public void ApplicationOnQuitting() => SendAll();
 }
