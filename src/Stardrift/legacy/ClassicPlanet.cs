@@ -24,4 +24,7 @@ public sealed record ClassicPlanet(int Index, string Id, string Title, Color Acc
     public string LevelScene(int level) => $"{Id}Lvl_{level}";
 
     public string PlanetSprite => $"planet_{Id}";
+
+    /// <summary>The backdrop of the planet's menu and levels, with this planet large in front.</summary>
+    public string BackdropSprite => $"background_{Id}";
 }

@@ -17,9 +17,13 @@ internal static class ClassicStage
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomLeft = new(0f, 0f);
 
-    /// <summary>Builds the common objects and returns the UI builder with the canvas's root. The backdrop is tinted
-    /// by <paramref name="sky"/> and darkened by <paramref name="brightness"/>, so its planets stay behind the screen's own.</summary>
-    public static (ClassicUi ui, RectTransform canvas) Create(Scene scene, Color sky, float brightness)
+    /// <summary>The start menu's backdrop; each planet has its own (<see cref="ClassicPlanet.BackdropSprite"/>).</summary>
+    public const string StartMenuBackdrop = "background";
+
+    /// <summary>Builds the common objects and returns the UI builder with the canvas's root. The backdrop (a sprite of
+    /// Sprites/Classic) is tinted by <paramref name="sky"/> and darkened by <paramref name="brightness"/>, so its
+    /// planets stay behind the screen's own.</summary>
+    public static (ClassicUi ui, RectTransform canvas) Create(Scene scene, string backdropSprite, Color sky, float brightness)
     {
         var art = new ClassicArt(scene.Engine);
 
@@ -30,7 +34,7 @@ internal static class ClassicStage
 
         var backdrop = scene.CreateObject("Background");
         var renderer = backdrop.AddComponent<SpriteRenderer>();
-        renderer.Sprite = art.Sprite("background");
+        renderer.Sprite = art.Sprite(backdropSprite);
         renderer.Color = new Color(sky.ToVector3() * brightness);
         renderer.SortingOrder = -100;
 

@@ -14,7 +14,7 @@ internal static class LevelScene
 
     public static void Build(Scene scene, ClassicPlanet planet, int level)
     {
-        var (ui, canvas) = ClassicStage.Create(scene, planet.Sky, 0.8f);
+        var (ui, canvas) = ClassicStage.Create(scene, planet.BackdropSprite, planet.Sky, 0.8f);
         var layout = new LevelLayout(planet, level);
         scene.CreateObject("Generator").AddComponent<generate>();
         scene.CreateObject("GameManager").AddComponent<gameManager>();

@@ -12,7 +12,7 @@ internal static class PlanetMenuScene
 {
     public static void Build(Scene scene, ClassicPlanet planet)
     {
-        var (ui, canvas) = ClassicStage.Create(scene, planet.Sky, 0.55f);
+        var (ui, canvas) = ClassicStage.Create(scene, planet.BackdropSprite, planet.Sky, 0.55f);
         var menu = planet.AddMenu(scene.CreateObject("LevelMenu"));
 
         ui.Image(canvas, "Planet", ui.Art.Sprite(planet.PlanetSprite), ClassicStage.Centre, new Vector2(-640f, 20f), new Vector2(420f, 420f));

@@ -11,7 +11,7 @@ internal static class StartMenuScene
     public static void Build(Scene scene, string? mainGameScene)
     {
         var engine = scene.Engine;
-        var (ui, canvas) = ClassicStage.Create(scene, Color.White, 0.55f);
+        var (ui, canvas) = ClassicStage.Create(scene, ClassicStage.StartMenuBackdrop, Color.White, 0.55f);
 
         ui.Label(canvas, "Title", "STARDRIFT", ClassicStage.Top, new Vector2(0f, -150f), new Vector2(1400f, 150f), 132f);
         ui.Label(canvas, "Subtitle", "CLASSIC", ClassicStage.Top, new Vector2(0f, -262f), new Vector2(800f, 80f), 60f, color: ClassicArt.Gold);

@@ -50,4 +50,25 @@ public class ClassicScenesTests
         Assert.False(ship.IsGameOver);
         Assert.Equal("Highscore: 0", ship.highScoreText!.Value);
     }
+
+    /// <summary>Guards against a planet's scenes borrowing another planet's backdrop (the green levels once showed the
+    /// blue planet large behind them).</summary>
+    [Fact]
+    public void Each_planet_s_menu_and_levels_stand_before_that_planet_s_own_backdrop()
+    {
+        using var world = new ClassicFixture();
+        var backdrops = new Dictionary<string, Platform.Rendering.ImageData>();
+        foreach (var planet in ClassicPlanet.All)
+            foreach (var scene in new[] { planet.MenuScene, planet.LevelScene(1), planet.LevelScene(ClassicPlanet.LevelCount) })
+            {
+                world.Load(scene);
+                var image = world.Object("Background").GetComponent<Platform.Rendering.SpriteRenderer>()!.Sprite!.Image;
+                Assert.Contains("background_" + planet.Id, image.Name);
+                Assert.Same(backdrops.GetValueOrDefault(planet.Id, image), image);
+                backdrops[planet.Id] = image;
+            }
+        world.Load(ClassicScenes.StartMenu);
+        var start = world.Object("Background").GetComponent<Platform.Rendering.SpriteRenderer>()!.Sprite!.Image;
+        Assert.Equal(5, backdrops.Values.Append(start).Distinct().Count());
+    }
 }

@@ -5,7 +5,8 @@ using Stardrift.ArtGen.Style;
 
 namespace Stardrift.ArtGen.Art;
 
-/// <summary>Classic mode's four planet menus and its backdrop, in flat banded colours.</summary>
+/// <summary>Classic mode's four planets and its backdrops, in flat banded colours: the start menu's, and one per
+/// planet with that planet large in front, for its menu and its levels.</summary>
 public static class ClassicPlanetArt
 {
     private static readonly (string Name, string[] Bands, string Description)[] Planets =
@@ -20,6 +21,9 @@ public static class ClassicPlanetArt
     {
         foreach (var (name, bands, what) in Planets)
             set.Add($"Sprites/Classic/planet_{name}", Planet(bands, name == "sweet"), what);
+        for (var i = 0; i < Planets.Length; i++)
+            set.Add($"Sprites/Classic/background_{Planets[i].Name}", Background(i),
+                $"classic {Planets[i].Name} planet's backdrop: its planet large in front, the others far off");
     }
 
     private static Canvas Planet(string[] bands, bool sweet)
@@ -57,16 +61,44 @@ public static class ClassicPlanetArt
         c.Fill(S.Arc(cx, cy, r * 0.78f, MathF.PI * 1.1f, MathF.PI * 1.4f, r * 0.08f), Rgba.White, BlendMode.Normal, 0.5f);
     }
 
+    /// <summary>The start menu's backdrop.</summary>
     public static Canvas Background()
+    {
+        var c = Sky();
+        Paint(c, 1640, 220, 120, Planets[2].Bands, false, 0);
+        Paint(c, 260, 880, 170, Planets[0].Bands, false, 0);
+        Paint(c, 1500, 900, 60, Planets[3].Bands, true, 0);
+        return Dimmed(c);
+    }
+
+    /// <summary>A planet's backdrop: that planet large at the lower left, the other three smaller and further off.</summary>
+    private static Canvas Background(int featured)
+    {
+        (float X, float Y, float R)[] distant = [(1640, 220, 120), (1500, 900, 60), (700, 150, 40)];
+        var c = Sky();
+        var slot = 0;
+        for (var i = 0; i < Planets.Length; i++)
+        {
+            if (i == featured) continue;
+            var (x, y, r) = distant[slot++];
+            Paint(c, x, y, r, Planets[i].Bands, Planets[i].Name == "sweet", 0);
+        }
+        Paint(c, 260, 880, 170, Planets[featured].Bands, Planets[featured].Name == "sweet", 0);
+        return Dimmed(c);
+    }
+
+    private static Canvas Sky()
     {
         var c = new Canvas(1920, 1080);
         c.FillAll(Paints.Vertical(0, 1080, Rgba.Hex("#0c0c22"), Rgba.Hex("#16163a"), Rgba.Hex("#1e1a48")));
         var rng = new Rng(77);
         for (var i = 0; i < 180; i++)
             c.FillSoft(S.Circle(rng.Range(0, 1920), rng.Range(0, 1080), rng.Range(0.8f, 2f)), Rgba.White, 0.8f, BlendMode.Normal, rng.Range(0.3f, 0.8f));
-        Paint(c, 1640, 220, 120, Planets[2].Bands, false, 0);
-        Paint(c, 260, 880, 170, Planets[0].Bands, false, 0);
-        Paint(c, 1500, 900, 60, Planets[3].Bands, true, 0);
+        return c;
+    }
+
+    private static Canvas Dimmed(Canvas c)
+    {
         c.Fill(S.Rect(0, 0, 1920, 1080), Rgba.Hex("#0c0c22"), BlendMode.Normal, 0.35f);
         return c;
     }
