@@ -53,7 +53,7 @@ public sealed partial class GameUI : Component
     protected override void OnEnable()
     {
         ShowLevel(Logic.CurrentLevel);
-        if (totalStarsCounter is not null) totalStarsCounter.Value = Logic.GetConsumableStars().ToString(Culture);
+        ShowBalance();
         if (starCounter is not null) starCounter.Value = "0";
         X2Button?.GameObject.SetActive(true);
         RetryButton?.GameObject.SetActive(true);
@@ -66,6 +66,11 @@ public sealed partial class GameUI : Component
     void ShowCollectedStars(int stars)
     {
         if (starCounter is not null) starCounter.Value = "+" + stars.ToString(CultureInfo.InvariantCulture);
+    }
+
+    void ShowBalance()
+    {
+        if (totalStarsCounter is not null) totalStarsCounter.Value = Logic.GetConsumableStars().ToString(Culture);
     }
 
     void ShowLevel(int levelIndex)
@@ -94,8 +99,19 @@ public sealed partial class GameUI : Component
 
         if (to == GameState.Playing && from is GameState.PlanetSelection or GameState.LevelFailed or GameState.LevelCompleted)
             starsDoubled = false;
-        // Retry and next level keep the HUD enabled; the label follows the level actually played.
-        if (to == GameState.Playing && from == GameState.LevelCompleted) ShowLevel(t.Context.Level);
+        // Every completed level offers x2 and a retry again, however the player came to it.
+        if (to == GameState.LevelCompleted)
+        {
+            X2Button?.GameObject.SetActive(true);
+            RetryButton?.GameObject.SetActive(true);
+        }
+        // Retry and next level keep the HUD enabled: the label follows the level actually played, and the balance
+        // shows the stars the completed level has just been credited.
+        if (to == GameState.Playing && from == GameState.LevelCompleted)
+        {
+            ShowLevel(t.Context.Level);
+            ShowBalance();
+        }
 
         if (to is GameState.LevelFailed or GameState.LevelCompleted)
         {

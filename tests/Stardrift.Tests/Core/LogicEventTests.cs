@@ -5,8 +5,13 @@ namespace Stardrift.Tests.Core;
 [Collection(StaticStateCollection.Name)]
 public class LogicEventTests
 {
-    [Fact]
-    public void Stars_reach_the_balance_and_progress_grows_only_when_a_completed_level_is_left_for_the_cabin()
+    /// <summary>The cabin, the next level and a retry all leave the completed level, and each credits it once
+    /// (the next level and a retry once discarded it).</summary>
+    [Theory]
+    [InlineData(UserEvent.Cabin)]
+    [InlineData(UserEvent.NextLevel)]
+    [InlineData(UserEvent.RetryLevel)]
+    public void Leaving_a_completed_level_any_way_credits_its_stars_and_one_level_of_progress_once(UserEvent leave)
     {
         using var f = new LogicFixture();
         f.StartLevel(level: 2);
@@ -14,17 +19,20 @@ public class LogicEventTests
         Logic.SendEvent(UserEvent.PortalCollision);
         Assert.Equal(0f, f.Host.Engine.Time.TimeScale);
         Assert.Equal(("Level Completed", "A_2"), (f.Analytics.Events[^1].name, f.Analytics.Events[^1].values["Level:"]));
+        Assert.Equal((0, 0), (Logic.PlayerProgress["A"], Logic.GetConsumableStars()));
 
-        Logic.SendEvent(UserEvent.NextLevel); // the last level repeats, and the stars are discarded
-        Assert.Equal((GameState.Playing, 2, 0), (Logic.GetState(), Logic.StateManager.CurrentContext.Level, Logic.StarsCollected));
-        Assert.Equal(1f, f.Host.Engine.Time.TimeScale);
-
-        Logic.SendEvent(UserEvent.StarCollision);
-        Logic.SendEvent(UserEvent.PortalCollision);
-        Logic.SendEvent(UserEvent.Cabin);
+        Logic.SendEvent(leave);
         Assert.Equal((1, 1), (f.Store.GetInt("PlanetProgress_A"), Logic.PlayerProgress["A"]));
-        Assert.Equal(1, Logic.GetConsumableStars());
-        Assert.Equal(1, Logic.StarsCollected); // kept until the next level start
+        Assert.Equal((4, 4), (Logic.GetConsumableStars(), f.Store.GetInt("ConsumableStars")));
+        Assert.Equal(1f, f.Host.Engine.Time.TimeScale);
+        if (leave == UserEvent.Cabin) Assert.Equal(4, Logic.StarsCollected); // kept until the next level start
+        else Assert.Equal((GameState.Playing, 2, 0), (Logic.GetState(), Logic.StateManager.CurrentContext.Level, Logic.StarsCollected)); // the last level repeats
+
+        if (leave == UserEvent.Cabin) return;
+        Logic.SendEvent(UserEvent.StarCollision);
+        Logic.SendEvent(UserEvent.Pause);
+        Logic.SendEvent(UserEvent.Cabin); // leaving a level that was not completed credits nothing
+        Assert.Equal((1, 4), (Logic.PlayerProgress["A"], Logic.GetConsumableStars()));
     }
 
     [Fact]

@@ -118,7 +118,7 @@ public sealed class HudTests : IDisposable
         w.Hud.ClickX2Button();
         Logic.SendEvent(UserEvent.NextLevel);
         ads.FinishAll();
-        Assert.Equal(("+0", 0), (StarCounter, Logic.GetConsumableStars()));
+        Assert.Equal(("+0", 3), (StarCounter, Logic.GetConsumableStars())); // the level's own 3, credited as it was left
         Assert.True(w.Hud.X2Button!.GameObject.ActiveSelf);
     }
 

@@ -19,7 +19,9 @@ public static partial class Logic
             _ => Engine.Time.TimeScale = 0);
         m.RegisterCallbacks([From(GameState.Paused), From(GameState.LevelFailed), From(GameState.LevelCompleted)],
             _ => Engine.Time.TimeScale = 1);
-        m.RegisterCallback(Key(GameState.LevelCompleted, GameState.Cabin), t =>
+        // Leaving a completed level credits it once, whichever way the player leaves: for the cabin, the next level
+        // or a retry. Keyed on leaving alone, it runs before the retry or next level clears the count.
+        m.RegisterCallback(From(GameState.LevelCompleted), t =>
         {
             AddProgress(t.Context.Planet ?? "");
             ChangeConsumableStarsCount(StarsCollected);
