@@ -21,12 +21,13 @@ public class CabinWindowTests(ITestOutputHelper output)
     // Cards stand 332 canvas units apart from x 250: the first and the fifth at the start of the row, the fourth
     // from the end once the row is scrolled to its end.
     const int FirstCardX = 167, FifthCardX = 1052, FourthFromEndX = 670, CollectX = 640, CollectY = 581;
+    const int CalendarCloseX = 1137, CalendarCloseY = 89;
     // Boxes to look at; the flight's starts under the garland, whose bulbs twinkle.
     static readonly ScreenBox Counter = new(1100, 30, 1245, 88), FlightPath = new(700, 130, 1060, 520),
         Plant = new(5, 395, 120, 545), Wallpaper = new(520, 140, 950, 360), CardRow = new(60, 280, 1220, 565),
         CollectButton = new(470, 548, 810, 615), Bubble = new(500, 175, 830, 300), MusicToggle = new(967, 39, 1007, 79),
         ShopButton = new(150, 620, 345, 685), CabinTab = new(372, 128, 626, 186), NewYearTab = new(654, 128, 908, 186),
-        FourthFromEndInstall = new(600, 500, 740, 545);
+        FourthFromEndInstall = new(600, 500, 740, 545), ItemsGiftButton = new(770, 580, 865, 680);
     // Clicks on a tip are ignored for its first half second, counted from the game's own log line.
     const double TipClickGuard = 0.5 + 0.15;
     static readonly TimeSpan ScreenTimeout = TimeSpan.FromSeconds(5);
@@ -91,9 +92,15 @@ public class CabinWindowTests(ITestOutputHelper output)
         game.WaitForSecondsAfterLog("Start tutorial step: ShopFirstItem", TipClickGuard);
         Shoot(game, "shop-first-card-tip");
         game.WaitForLogAfter(() => game.Click(FirstCardX, CardY), "first=CabinShop, second=Cabin]"); // only the hole over the card takes a click
+        game.WaitForLog("Complete tutorial step: ShopFirstItem");
+        // The tip unlocks the items gift at once: the calendar opens by itself (the first day's gift waits) and,
+        // closed, shows the items gift button arrived and the plant still growing.
+        Keep(game.WaitForScreen("the calendar to open by itself", shot => Count(shot, CollectButton, Green) > 8_000, ScreenTimeout),
+            "calendar-after-first-buy");
+        game.Click(CalendarCloseX, CalendarCloseY);
         var growing = Keep(game.WaitForScreen("the cabin again", shot => Differing(firstCabin, shot, Wallpaper) < 2_000, ScreenTimeout), "plant-growing");
         Assert.True(game.LogCount("Item grown in: plant") == 0, "the plant had grown in before it could be seen growing");
-        game.WaitForLog("Complete tutorial step: ShopFirstItem");
+        Assert.True(Differing(firstCabin, growing, ItemsGiftButton) > 3000, $"no items gift button in {growing.Path}");
         WaitForStored(game, "IsItemBuy_plant", 2);
         int stars = SeededStars + welcomeStars + giftStars - ItemPrice("plant");
         WaitForStored(game, "ConsumableStars", stars);

@@ -85,4 +85,67 @@ public sealed class CabinGiftsTests
         Assert.Single(w.Host.Audio.Calls, c => c.StartsWith("play click "));
         Assert.True(w.Screen.ToGiftsButton!.GameObject.ActiveSelf);
     }
+
+    /// <summary>Finishes a tutorial step as the overlay's click does.</summary>
+    static void FinishStep(CabinFixture w, string id)
+    {
+        var step = w.Engine.Scenes.ActiveScene!.CreateObject("Step_" + id).AddComponent<TutorialStep>();
+        step.Id = id;
+        Assert.True(step.TryComplete());
+    }
+
+    static Platform.Objects.GameObject GiftButton(CabinFixture w, string which) =>
+        (which == "star" ? w.Screen.DailyGiftButton! : w.Screen.DailyItemsGiftButton!).GameObject;
+
+    /// <summary>Guards against a gift button waiting for the next visit after the tip that unlocks it: the star gift
+    /// waits on the first-star tip, the items gift (and the calendar) on the shop's first-card tip.</summary>
+    [Theory]
+    [InlineData("star", "FirstStar", true)]
+    [InlineData("star", "FirstStar", false)] // the tip finished in a level, while the cabin was away
+    [InlineData("items", ShopScreenBuilder.FirstCardStepId, true)]
+    [InlineData("items", ShopScreenBuilder.FirstCardStepId, false)]
+    public void A_gift_button_grows_in_the_moment_its_tip_finishes(string which, string tip, bool cabinShown)
+    {
+        using var w = CabinFixture.Whole();
+        w.Show();
+        var button = GiftButton(w, which);
+        Assert.False(button.ActiveSelf);
+        if (!cabinShown) w.Hide();
+
+        FinishStep(w, tip);
+        if (!cabinShown)
+        {
+            Assert.False(button.ActiveSelf);
+            w.Container.SetActive(true);
+        }
+        Assert.True(button.ActiveSelf);
+        Assert.Equal(0.2f, button.Transform.LocalScale.X, 3);
+        w.StepSeconds(0.3f);
+        Assert.InRange(button.Transform.LocalScale.X, 0.5f, 1.15f);
+        w.StepSeconds(0.4f);
+        Assert.Equal(1f, button.Transform.LocalScale.X);
+        // The shop's tip opens the calendar too, an items gift waiting on the first run.
+        Assert.Equal(which == "items", w.Gifts.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Unlocked_the_calendar_opens_by_itself_the_moment_the_gift_falls_due_on_the_main_view_and_only_once()
+    {
+        using var w = CabinFixture.Whole(before: r => r.Complete(Unlock));
+        Logic.CollectDailyItemsGift();
+        w.Host.Clock.Advance(TimeSpan.FromHours(24) - TimeSpan.FromSeconds(3));
+        w.Show();
+        Assert.False(w.Gifts.GameObject.ActiveSelf);
+
+        w.Screen.OnClickToShopButton();
+        w.StepSeconds(5f); // due while the shop is shown: it waits for the main view
+        Assert.False(w.Gifts.GameObject.ActiveSelf);
+        w.Screen.OnClickToMainButton();
+        w.StepSeconds(1f);
+        Assert.True(w.Gifts.GameObject.ActiveSelf && w.Gifts.IsShowed);
+
+        w.Gifts.CloseButton!.OnPointerClick(new() { IsSynthetic = true });
+        w.StepSeconds(3f);
+        Assert.False(w.Gifts.GameObject.ActiveSelf);
+    }
 }

@@ -39,6 +39,8 @@ public static partial class Logic
 
     public static event Action? StarsCountChanged;
     public static event Action? ItemStatusesChanged;
+    /// <summary>Raised with a tutorial step's id once its finish is stored, so screens waiting on a tip follow at once.</summary>
+    public static event Action<string>? TutorialStepCompleted;
 
     /// <summary>The engine whose store, clock, log and resources Logic uses.</summary>
     public static Engine Engine => engine ?? throw new InvalidOperationException("Logic is not attached to an engine (call Logic.Reset)");
@@ -71,7 +73,10 @@ public static partial class Logic
         Vertical = 0;
         StarsCountChanged = null;
         ItemStatusesChanged = null;
+        TutorialStepCompleted = null;
     }
+
+    public static void RaiseTutorialStepCompleted(string id) => TutorialStepCompleted?.Invoke(id);
 
     public static GameState GetState() => state_manager_.CurrentState;
 

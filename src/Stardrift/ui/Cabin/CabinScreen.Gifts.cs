@@ -55,6 +55,7 @@ public sealed partial class CabinScreen
         Logic.CollectDailyGift();
 
         dailyGiftTween?.Kill();
+        starGiftButton.Stop(DailyGiftButton?.GameObject);
         if (DailyGiftButton?.GameObject.RectTransform is { } button)
             dailyGiftTween = Tween.Sequence(this)
                 .Append(button.ScaleTo(1.2f, 0.5f))

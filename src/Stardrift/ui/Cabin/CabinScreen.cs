@@ -68,26 +68,10 @@ public sealed partial class CabinScreen : Component
         InitCollectionItems();
         UpdateStarsCount();
         dailyGiftTimer = InvokeRepeating(UpdateDailyGiftTimer, 0f, 1f);
-        dailyItemsGiftTimer = InvokeRepeating(UpdateDailyItemsGiftTimer, 0f, 1f);
+        dailyItemsGiftTimer = InvokeRepeating(TickDailyItemsGift, 0f, 1f);
         HideReplica();
         StartReplicas();
-        DailyGiftButton?.GameObject.SetActive(DailyGiftButtonActivationCondition?.Resolve() ?? true);
-
-        if (!Logic.HasGiftsLeft())
-        {
-            GiftsUI?.GameObject.SetActive(false);
-            DailyItemsGiftButton?.GameObject.SetActive(false);
-            return;
-        }
-        bool giftsUnlocked = GiftsUI is not null && TutorialStep.IsCompleted(GiftsUI.UnlockByTutorialStepId);
-        // The calendar opens by itself once per run: the first time the cabin shows with a gift waiting.
-        if (GiftsUI is { IsShowed: false } && giftsUnlocked && Logic.GetDailyItemGiftsElapsedTime().TotalSeconds <= 0)
-        {
-            GiftsUI.GameObject.SetActive(true);
-            GiftsUI.IsShowed = true;
-        }
-        DailyItemsGiftButton?.GameObject.SetActive(giftsUnlocked);
-        UpdateDailyItemsGiftTimer();
+        ShowGiftButtons();
     }
 
     protected override void Start()
@@ -101,6 +85,7 @@ public sealed partial class CabinScreen : Component
             DailyItemsGiftButton.OnClick += OnClickToGiftsButton;
         Logic.StarsCountChanged += UpdateStarsCount;
         Logic.ItemStatusesChanged += InitCollectionItems;
+        Logic.TutorialStepCompleted += OnTutorialStepCompleted;
     }
 
     protected override void OnDisable()
@@ -110,12 +95,15 @@ public sealed partial class CabinScreen : Component
         dailyGiftTimer = dailyItemsGiftTimer = null;
         for (int i = 0; i < dailyGiftStarsTweens.Count; i++) dailyGiftStarsTweens[i].Kill();
         dailyGiftStarsTweens.Clear();
+        starGiftButton.Stop(DailyGiftButton?.GameObject);
+        itemsGiftButton.Stop(DailyItemsGiftButton?.GameObject);
     }
 
     protected override void OnDestroy()
     {
         Logic.StarsCountChanged -= UpdateStarsCount;
         Logic.ItemStatusesChanged -= InitCollectionItems;
+        Logic.TutorialStepCompleted -= OnTutorialStepCompleted;
     }
 
     /// <summary>Shows or hides every item object of the cabin by its item's state, hidden ones included.</summary>

@@ -87,6 +87,7 @@ public sealed class TutorialStep : Component, IHudTutorialStep
         store.SetInt(StoredKeyPrefix + Id, 1);
         store.Save();
         Unsubscribe();
+        Logic.RaiseTutorialStepCompleted(Id);
         return true;
     }
 
