@@ -1,4 +1,4 @@
-using Microsoft.Xna.Framework.Input;
+using Stardrift.Platform.Input;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.UI;
 
@@ -45,11 +45,12 @@ public sealed partial class SimulatedAdsSdk
         return true;
     }
 
-    /// <summary>Plays the rewarded video's countdown; Escape works as the close button.</summary>
+    /// <summary>Plays the rewarded video's countdown; the <see cref="UiActions.Back"/> action (Escape, the gamepad's
+    /// B) works as the close button and takes its press, so the game beneath does not act on it too.</summary>
     protected internal override void BeforeUpdate()
     {
         if (overlay is null) return;
-        if (Engine.Input.GetKeyDown(Keys.Escape))
+        if (Engine.Input.Actions.Consume(UiActions.Back))
         {
             End(watched: false);
             return;

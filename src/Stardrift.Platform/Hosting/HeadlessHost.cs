@@ -77,12 +77,43 @@ public sealed class HeadlessHost : IDisposable
     public void Press(Keys key) => Input[key] = true;
     public void Release(Keys key) => Input[key] = false;
 
-    /// <summary>Presses and releases a key over two frames.</summary>
-    public void Tap(Keys key)
+    /// <summary>Holds any bindable control: a key, a mouse button, a gamepad button, or the stick leant fully one way.</summary>
+    public void Press(InputBinding binding) => Hold(binding, true);
+
+    /// <summary>Lets go of the control; a stick direction recentres its axis.</summary>
+    public void Release(InputBinding binding) => Hold(binding, false);
+
+    void Hold(InputBinding binding, bool held)
     {
-        Press(key);
+        switch (binding.Device)
+        {
+            case InputDevice.Keyboard: Input.Keys[binding.Code] = held; break;
+            case InputDevice.Mouse when binding.Code == 0: Input.LeftButton = held; break;
+            case InputDevice.Mouse when binding.Code == 1: Input.RightButton = held; break;
+            case InputDevice.Mouse: Input.MiddleButton = held; break;
+            case InputDevice.PadButton: Input.PadButtons[binding.Code] = held; break;
+            default:
+                float lean = held ? 1f : 0f;
+                Input.LeftStick = (StickDirection)binding.Code switch
+                {
+                    StickDirection.Up => new Vector2(Input.LeftStick.X, lean),
+                    StickDirection.Down => new Vector2(Input.LeftStick.X, -lean),
+                    StickDirection.Left => new Vector2(-lean, Input.LeftStick.Y),
+                    _ => new Vector2(lean, Input.LeftStick.Y),
+                };
+                break;
+        }
+    }
+
+    /// <summary>Presses and releases a key over two frames.</summary>
+    public void Tap(Keys key) => Tap(InputBinding.Key(key));
+
+    /// <summary>Presses and releases any bindable control over two frames.</summary>
+    public void Tap(InputBinding binding)
+    {
+        Press(binding);
         Step();
-        Release(key);
+        Release(binding);
         Step();
     }
 

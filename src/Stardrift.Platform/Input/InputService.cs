@@ -4,22 +4,32 @@ using Stardrift.Platform.Rendering;
 
 namespace Stardrift.Platform.Input;
 
-/// <summary>Keys held and pressed this frame, the mouse as the primary pointer and as a single touch, and named
-/// actions that a handler can consume so one press is not handled twice (by the UI and the ship, say).</summary>
-public sealed class InputService(IInputSource source, Screen screen)
+/// <summary>Keys held and pressed this frame, the mouse as the primary pointer and as a single touch, the first
+/// gamepad, and the named <see cref="Actions"/> that game code reads in place of raw controls.</summary>
+public sealed partial class InputService
 {
+    readonly Screen screen;
     InputState current = new(), previous = new();
-    readonly Dictionary<string, InputAction> actions = new();
     bool pointerConsumed;
 
-    public IInputSource Source { get; set; } = source;
+    public InputService(IInputSource source, Screen screen)
+    {
+        Source = source;
+        this.screen = screen;
+        Actions = new InputActions(this);
+    }
+
+    public IInputSource Source { get; set; }
+
+    /// <summary>The action table: each action's bindings and its held, pressed and released state.</summary>
+    public InputActions Actions { get; }
 
     internal void BeginFrame()
     {
         (previous, current) = (current, previous);
         Source.Poll(current);
         pointerConsumed = false;
-        foreach (var action in actions.Values) action.Consumed = false;
+        Actions.BeginFrame();
     }
 
     public bool GetKey(Keys key) => current[key];
@@ -38,44 +48,25 @@ public sealed class InputService(IInputSource source, Screen screen)
     public Vector2 TouchPosition => MousePosition;
 
     public Vector2 LeftStick => current.LeftStick;
-    public bool PadUp => current.PadUp;
-    public bool PadDown => current.PadDown;
-    public bool PadStartDown => current.PadStart && !previous.PadStart;
-    public bool PadADown => current.PadA && !previous.PadA;
+    public bool GetPadButton(PadButton button) => current[button];
+    public bool GetPadButtonDown(PadButton button) => current[button] && !previous[button];
 
-    /// <summary>Any key, mouse button, gamepad button or touch pressed this frame.</summary>
+    /// <summary>Any key, mouse button or gamepad button pressed this frame (a stick's push is not a press here).</summary>
     public bool AnyPressedThisFrame
     {
         get
         {
             for (int i = 0; i < InputState.KeyCount; i++)
                 if (current.Keys[i] && !previous.Keys[i]) return true;
-            return GetMouseButtonDown(0) || GetMouseButtonDown(1) || GetMouseButtonDown(2)
-                || PadStartDown || PadADown || (current.PadB && !previous.PadB);
+            for (int i = 0; i < InputState.PadButtonCount; i++)
+                if (current.PadButtons[i] && !previous.PadButtons[i]) return true;
+            return GetMouseButtonDown(0) || GetMouseButtonDown(1) || GetMouseButtonDown(2);
         }
     }
 
     /// <summary>True once the UI has taken this frame's pointer press.</summary>
     public bool PointerConsumed => pointerConsumed;
     public void ConsumePointer() => pointerConsumed = true;
-
-    public void DefineAction(string name, params Keys[] keys) => actions[name] = new InputAction(keys);
-
-    /// <summary>The action's key went down this frame and no handler has consumed it yet.</summary>
-    public bool WasPressed(string name)
-    {
-        if (!actions.TryGetValue(name, out var action) || action.Consumed) return false;
-        foreach (var key in action.Keys) if (GetKeyDown(key)) return true;
-        return false;
-    }
-
-    /// <summary>Takes the action's press for this frame: later <see cref="WasPressed"/> calls answer false.</summary>
-    public bool Consume(string name)
-    {
-        if (!WasPressed(name)) return false;
-        actions[name].Consumed = true;
-        return true;
-    }
 
     static bool Button(InputState s, int button) => button switch
     {
@@ -84,10 +75,4 @@ public sealed class InputService(IInputSource source, Screen screen)
         2 => s.MiddleButton,
         _ => false,
     };
-
-    sealed class InputAction(Keys[] keys)
-    {
-        public Keys[] Keys { get; } = keys;
-        public bool Consumed;
-    }
 }

@@ -8,18 +8,29 @@ namespace Stardrift.Platform.Input;
 public sealed class InputState
 {
     public const int KeyCount = 256;
+    public static readonly int PadButtonCount = Enum.GetValues<PadButton>().Length;
     public readonly bool[] Keys = new bool[KeyCount];
+    /// <summary>Held gamepad buttons, indexed by <see cref="PadButton"/>.</summary>
+    public readonly bool[] PadButtons = new bool[PadButtonCount];
     public Vector2 MousePixels;
     public bool LeftButton, RightButton, MiddleButton;
     /// <summary>Cumulative wheel value, in detents (120 per notch on most mice, as MonoGame reports it).</summary>
     public int ScrollWheel;
     public Vector2 LeftStick;
-    public bool PadUp, PadDown, PadStart, PadA, PadB;
+
+    public bool PadUp { get => this[PadButton.DPadUp]; set => this[PadButton.DPadUp] = value; }
+    public bool PadDown { get => this[PadButton.DPadDown]; set => this[PadButton.DPadDown] = value; }
 
     public bool this[Keys key]
     {
         get => (int)key < KeyCount && Keys[(int)key];
         set { if ((int)key < KeyCount) Keys[(int)key] = value; }
+    }
+
+    public bool this[PadButton button]
+    {
+        get => PadButtons[(int)button];
+        set => PadButtons[(int)button] = value;
     }
 
     public void CopyTo(InputState other)
@@ -31,11 +42,7 @@ public sealed class InputState
         other.MiddleButton = MiddleButton;
         other.ScrollWheel = ScrollWheel;
         other.LeftStick = LeftStick;
-        other.PadUp = PadUp;
-        other.PadDown = PadDown;
-        other.PadStart = PadStart;
-        other.PadA = PadA;
-        other.PadB = PadB;
+        Array.Copy(PadButtons, other.PadButtons, PadButtonCount);
     }
 }
 

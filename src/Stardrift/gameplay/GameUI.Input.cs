@@ -1,16 +1,14 @@
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Input;
 using Stardrift.Core;
-using Stardrift.Platform.Input;
 using Stardrift.Platform.Objects;
 
 namespace Stardrift.Gameplay;
 
 /// <summary>Steering and pausing. The ship steers towards the handle's height, so the on-screen track spans the
-/// play height; held keys, the d-pad or the stick instead aim one unit above or below the ship, which always
-/// climbs or sinks at full speed. Escape, P, the gamepad's Start and losing the window's focus pause the game
-/// like the pause button, except while a tutorial step that pauses the game is on screen (its end would
-/// otherwise restart time under the pause menu).</summary>
+/// play height; the steering actions (held keys, the d-pad or the stick) instead aim one unit above or below the
+/// ship, which always climbs or sinks at full speed. The pause action and losing the window's focus pause the
+/// game like the pause button, except while a tutorial step that pauses the game is on screen (its end would
+/// otherwise restart time under the pause menu). See <see cref="GameActions"/> for the bindings.</summary>
 public sealed partial class GameUI
 {
     readonly List<PlayerController> shipSearch = new();
@@ -30,29 +28,18 @@ public sealed partial class GameUI
         }
         if (state != GameState.Playing) return;
 
-        SteerByKeys();
-        var input = Engine.Input;
-        if ((input.GetKeyDown(Keys.Escape) || input.GetKeyDown(Keys.P) || input.PadStartDown) && !TutorialHoldsPause())
-            Logic.SendEvent(UserEvent.Pause);
+        SteerByActions();
+        if (!TutorialHoldsPause() && Engine.Input.Actions.Consume(GameActions.Pause)) Logic.SendEvent(UserEvent.Pause);
     }
 
-    void SteerByKeys()
+    /// <summary>1 while up is the stronger of the two steering actions, -1 while down is, 0 for neither or a tie.</summary>
+    void SteerByActions()
     {
         if (Joystick is { IsDragging: true }) return;
-        float direction = HeldDirection(Engine.Input, Joystick?.StickDeadZone ?? 0.2f);
+        float direction = MathF.Sign(Engine.Input.Actions.Axis(GameActions.Steering));
         if (direction == 0f || FindShip() is not { } found) return;
         Logic.JoystickPositionY = found.Transform.Position.Y + direction;
         Logic.Vertical = direction;
-    }
-
-    /// <summary>1 while up is held, -1 while down is, 0 for neither or both.</summary>
-    internal static float HeldDirection(InputService input, float stickDeadZone)
-    {
-        float keys = (input.GetKey(Keys.Up) || input.GetKey(Keys.W) ? 1f : 0f) - (input.GetKey(Keys.Down) || input.GetKey(Keys.S) ? 1f : 0f);
-        if (keys != 0f) return keys;
-        if (input.PadUp != input.PadDown) return input.PadUp ? 1f : -1f;
-        float stick = input.LeftStick.Y;
-        return MathF.Abs(stick) >= stickDeadZone ? MathF.Sign(stick) : 0f;
     }
 
     void HandleFocusChanged(bool focused)

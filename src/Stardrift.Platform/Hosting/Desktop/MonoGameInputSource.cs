@@ -9,6 +9,13 @@ public sealed class MonoGameInputSource : IInputSource
 {
     const float StickDeadZone = 0.2f;
 
+    /// <summary>MonoGame's button for each <see cref="PadButton"/>, in its order.</summary>
+    static readonly Buttons[] PadButtonsByIndex =
+    [
+        Buttons.A, Buttons.B, Buttons.X, Buttons.Y, Buttons.Start, Buttons.Back, Buttons.LeftShoulder, Buttons.RightShoulder,
+        Buttons.DPadUp, Buttons.DPadDown, Buttons.DPadLeft, Buttons.DPadRight,
+    ];
+
     readonly bool[] keysPressedSincePoll = new bool[InputState.KeyCount];
 
     public MonoGameInputSource() => SdlClickLatch.Install();
@@ -42,15 +49,11 @@ public sealed class MonoGameInputSource : IInputSource
         if (!pad.IsConnected)
         {
             into.LeftStick = Vector2.Zero;
-            into.PadUp = into.PadDown = into.PadStart = into.PadA = into.PadB = false;
+            Array.Clear(into.PadButtons);
             return;
         }
         var stick = pad.ThumbSticks.Left;
         into.LeftStick = stick.Length() < StickDeadZone ? Vector2.Zero : stick;
-        into.PadUp = pad.DPad.Up == ButtonState.Pressed;
-        into.PadDown = pad.DPad.Down == ButtonState.Pressed;
-        into.PadStart = pad.Buttons.Start == ButtonState.Pressed;
-        into.PadA = pad.Buttons.A == ButtonState.Pressed;
-        into.PadB = pad.Buttons.B == ButtonState.Pressed;
+        for (int i = 0; i < PadButtonsByIndex.Length; i++) into.PadButtons[i] = pad.IsButtonDown(PadButtonsByIndex[i]);
     }
 }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Stardrift.Platform.Input;
 using Stardrift.Platform.Objects;
 
 namespace Stardrift.Platform.UI;
@@ -8,7 +9,9 @@ namespace Stardrift.Platform.UI;
 /// A press on the track or the handle puts the handle's centre under the pointer; a drag moves it; the release
 /// recentres it. The deflection on each axis is the handle's offset from the track's centre over half the track's
 /// size on that axis, clamped to -1..1. While no drag is on, the arrow keys, W/S (A/D), the gamepad and
-/// <see cref="SetKeyboardInput"/> drive it; a drag takes precedence over all of them.
+/// <see cref="SetKeyboardInput"/> drive it, or, for an axis given <see cref="VerticalActions"/> or
+/// <see cref="HorizontalActions"/>, those actions in place of the keys and gamepad; a drag takes precedence over
+/// all of them.
 /// <para>Snapping (<see cref="SnapVertical"/>): a deflection past <see cref="SnapDeadZone"/> either way becomes
 /// -1 or 1, one within it (0.5 included) becomes 0. The handle is drawn at the value it reports.</para></summary>
 public sealed class Joystick : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
@@ -23,6 +26,9 @@ public sealed class Joystick : Component, IPointerDownHandler, IDragHandler, IPo
     public bool ReadGamepad = true;
     /// <summary>Stick deflections smaller than this read as 0.</summary>
     public float StickDeadZone = 0.2f;
+    /// <summary>Actions that drive an axis by their strength in place of the built-in keys and gamepad, so the
+    /// handle follows whatever the player has bound to them.</summary>
+    public InputAxis? VerticalActions, HorizontalActions;
 
     Vector2 handleRest;
     Vector2 pointerValue;
@@ -101,19 +107,26 @@ public sealed class Joystick : Component, IPointerDownHandler, IDragHandler, IPo
         if (IsActiveAndEnabled)
         {
             var input = Engine.Input;
-            if (ReadKeyboard)
-            {
-                value.Y += Axis(input.GetKey(Keys.Up) || input.GetKey(Keys.W), input.GetKey(Keys.Down) || input.GetKey(Keys.S));
-                value.X += Axis(input.GetKey(Keys.Right) || input.GetKey(Keys.D), input.GetKey(Keys.Left) || input.GetKey(Keys.A));
-            }
-            if (ReadGamepad)
-            {
-                var stick = input.LeftStick;
-                value.Y += input.PadUp || input.PadDown ? Axis(input.PadUp, input.PadDown) : DeadZoned(stick.Y);
-                value.X += DeadZoned(stick.X);
-            }
+            value.Y += VerticalActions is { } vertical ? input.Actions.Axis(vertical) : BuiltInVertical(input);
+            value.X += HorizontalActions is { } horizontal ? input.Actions.Axis(horizontal) : BuiltInHorizontal(input);
         }
         return new Vector2(Math.Clamp(value.X, -1f, 1f), Math.Clamp(value.Y, -1f, 1f));
+    }
+
+    float BuiltInVertical(InputService input)
+    {
+        float value = 0f;
+        if (ReadKeyboard) value += Axis(input.GetKey(Keys.Up) || input.GetKey(Keys.W), input.GetKey(Keys.Down) || input.GetKey(Keys.S));
+        if (!ReadGamepad) return value;
+        bool up = input.GetPadButton(PadButton.DPadUp), down = input.GetPadButton(PadButton.DPadDown);
+        return value + (up || down ? Axis(up, down) : DeadZoned(input.LeftStick.Y));
+    }
+
+    float BuiltInHorizontal(InputService input)
+    {
+        float value = 0f;
+        if (ReadKeyboard) value += Axis(input.GetKey(Keys.Right) || input.GetKey(Keys.D), input.GetKey(Keys.Left) || input.GetKey(Keys.A));
+        return ReadGamepad ? value + DeadZoned(input.LeftStick.X) : value;
     }
 
     void Apply(Vector2 raw)

@@ -54,10 +54,11 @@ public static partial class Logic
     public static Definitions Defs => defs ??= new Definitions(Engine.Resources);
 
     /// <summary>Starts afresh on <paramref name="target"/>: a new state machine in "_", no stored state loaded,
-    /// no subscribers, no configuration cached.</summary>
+    /// no subscribers, no configuration cached, and the game's input actions on their default bindings.</summary>
     public static void Reset(Engine target, Definitions? definitions = null)
     {
         engine = target;
+        GameActions.Declare(target.Input.Actions);
         state_manager_.Dispose();
         state_manager_ = NewManager();
         stars_collected_ = new ReactiveProperty<int>(0);

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Stardrift.Core;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.UI;
 using Stardrift.UI;
@@ -37,6 +38,8 @@ public static class HudJoystickBuilder
         joystick.VerticalOnly = true;
         // No snapping: the handle's height is the target, and a snapped middle band would not steer at all.
         joystick.SnapVertical = false;
+        // The handle shows what the steering actions hold, so a rebound key moves it and an unbound one does not.
+        joystick.VerticalActions = GameActions.Steering;
         return joystick;
     }
 }
