@@ -23,8 +23,6 @@ public sealed partial class InputActions
     /// <summary>Every declared action, in the order of first declaration.</summary>
     public IReadOnlyList<string> Names => names;
 
-    public bool IsDeclared(string name) => actions.ContainsKey(name);
-
     /// <summary>Declares an action with its default bindings, which also become its current ones; declaring a
     /// name again replaces both.</summary>
     public void Declare(string name, params InputBinding[] defaults)

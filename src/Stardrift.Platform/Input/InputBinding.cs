@@ -22,7 +22,7 @@ public readonly record struct InputBinding
     static readonly int StickStart = PadStart + InputState.PadButtonCount;
 
     /// <summary>How many distinct controls there are: one slot each.</summary>
-    public static readonly int SlotCount = StickStart + Enum.GetValues<StickDirection>().Length;
+    internal static readonly int SlotCount = StickStart + Enum.GetValues<StickDirection>().Length;
 
     InputBinding(InputDevice device, int code)
     {
