@@ -32,7 +32,8 @@ public sealed partial class GameUI
         if (!TutorialHoldsPause() && Engine.Input.Actions.Consume(GameActions.Pause)) Logic.SendEvent(UserEvent.Pause);
     }
 
-    /// <summary>1 while up is the stronger of the two steering actions, -1 while down is, 0 for neither or a tie.</summary>
+    /// <summary>Aims one unit above the ship while the up action is the stronger of the two, one below while the
+    /// down action is; a tie or neither leaves the joystick's reading.</summary>
     void SteerByActions()
     {
         if (Joystick is { IsDragging: true }) return;
