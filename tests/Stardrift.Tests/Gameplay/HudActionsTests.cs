@@ -14,7 +14,7 @@ namespace Stardrift.Tests.Gameplay;
 [Collection(StaticStateCollection.Name)]
 public sealed class HudActionsTests : IDisposable
 {
-    readonly MenusWorld w = new();
+    readonly MenusFixture w = new();
 
     InputActions Actions => w.Engine.Input.Actions;
 
