@@ -7,5 +7,5 @@ public sealed partial class Engine
     ResourceLoader? resources;
 
     /// <summary>Resources by path from <see cref="AssetsRoot"/>, made on first use.</summary>
-    public ResourceLoader Resources => resources ??= new ResourceLoader(AssetsRoot);
+    public ResourceLoader Resources => resources ??= new ResourceLoader(AssetsRoot) { Log = Log };
 }

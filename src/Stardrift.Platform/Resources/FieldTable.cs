@@ -13,6 +13,7 @@ internal sealed class FieldTable
     static readonly ConcurrentDictionary<Type, FieldTable> components = new();
 
     readonly Dictionary<string, FieldInfo> fields = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<FieldInfo, bool> nullable = new();
     readonly Type type;
     readonly bool isComponent;
 
@@ -40,6 +41,14 @@ internal sealed class FieldTable
     public bool Has(string name) => fields.ContainsKey(name);
 
     public FieldInfo? Find(string name) => fields.GetValueOrDefault(name);
+
+    /// <summary>Whether data may set <paramref name="field"/> to null: value types never, reference types only where
+    /// the field is declared nullable ("Sprite? Icon", not "string Title").</summary>
+    public bool AllowsNull(FieldInfo field)
+    {
+        if (field.FieldType.IsValueType) return Nullable.GetUnderlyingType(field.FieldType) is not null;
+        return nullable.GetOrAdd(field, static f => new NullabilityInfoContext().Create(f).WriteState != NullabilityState.NotNull);
+    }
 
     /// <summary>Why <paramref name="name"/> cannot be set, with a hint when the designer nearly had it.</summary>
     public string Unknown(string name)

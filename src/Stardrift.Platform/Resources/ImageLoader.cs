@@ -8,11 +8,25 @@ namespace Stardrift.Platform.Resources;
 /// placement their sidecar file gives (see <see cref="SpriteMetadata"/>).</summary>
 internal static class ImageLoader
 {
+    /// <summary>Images larger on either side are refused before they are decoded (64 MB of pixels at this size).</summary>
+    public const int MaxSide = 4096;
+    const long MaxFileBytes = 16L << 20;
+
     public static ImageData LoadImage(ResourceContext context)
     {
+        var bytes = context.ReadAllBytes(MaxFileBytes);
         ImageResult result;
-        try { result = ImageResult.FromMemory(context.ReadAllBytes(), ColorComponents.RedGreenBlueAlpha); }
-        catch (Exception e) { throw context.Error($"not a readable image: {e.Message}", e); }
+        try
+        {
+            using (var header = new MemoryStream(bytes, writable: false))
+            {
+                var info = ImageInfo.FromStream(header) ?? throw context.Error("not a readable image");
+                if (info.Width > MaxSide || info.Height > MaxSide || info.Width <= 0 || info.Height <= 0)
+                    throw context.Error($"the image is {info.Width}x{info.Height} pixels; images may be at most {MaxSide} on a side");
+            }
+            result = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is not ResourceException) { throw context.Error($"not a readable image: {e.Message}", e); }
         return new ImageData(result.Width, result.Height, result.Data, context.Name);
     }
 

@@ -7,10 +7,16 @@ namespace Stardrift.Platform.Resources;
 /// Designer files may hold comments and trailing commas; a byte-order mark is skipped.</summary>
 internal static class JsonTree
 {
+    /// <summary>A data file larger than this is refused unread.</summary>
+    public const long MaxBytes = 4L << 20;
+    /// <summary>Objects and arrays nest at most this deep; deeper fails at once rather than recursing on.</summary>
+    public const int MaxDepth = 64;
+
     static readonly JsonReaderOptions options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        MaxDepth = MaxDepth,
     };
 
     public static JsonItem Parse(byte[] bytes, string file)

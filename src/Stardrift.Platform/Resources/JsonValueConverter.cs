@@ -140,6 +140,13 @@ internal static class JsonValueConverter
     static Array ArrayOf(JsonItem item, Type element, string path, ReadContext context)
     {
         if (item.Kind != JsonValueKind.Array) throw Mismatch(item, element.MakeArrayType(), path, context);
+        if (context.Report is not null)
+        {
+            var kept = Elements(item, element, path, context);
+            var result = Array.CreateInstance(element, kept.Count);
+            for (int i = 0; i < kept.Count; i++) result.SetValue(kept[i], i);
+            return result;
+        }
         var array = Array.CreateInstance(element, item.Items.Count);
         for (int i = 0; i < array.Length; i++) array.SetValue(Convert(item.Items[i], element, $"{path}[{i}]", context), i);
         return array;
@@ -150,9 +157,40 @@ internal static class JsonValueConverter
         if (item.Kind != JsonValueKind.Array) throw Mismatch(item, listType, path, context);
         var element = listType.GetGenericArguments()[0];
         var list = (IList)Activator.CreateInstance(listType, item.Items.Count)!;
+        if (context.Report is not null)
+        {
+            foreach (var value in Elements(item, element, path, context)) list.Add(value);
+            return list;
+        }
         for (int i = 0; i < item.Items.Count; i++) list.Add(Convert(item.Items[i], element, $"{path}[{i}]", context));
         return list;
     }
+
+    /// <summary>A forgiving read of a list's elements: one that cannot be read is left out, except a template, sprite
+    /// or clip, whose place stays (empty), so that the indices of the others mean what the designer meant.</summary>
+    static List<object?> Elements(JsonItem item, Type element, string path, ReadContext context)
+    {
+        bool keepsPlace = KeepsPlace(element);
+        var kept = new List<object?>(item.Items.Count);
+        for (int i = 0; i < item.Items.Count; i++)
+        {
+            var at = $"{path}[{i}]";
+            try
+            {
+                if (item.Items[i].IsNull && !keepsPlace) throw Mismatch(item.Items[i], element, at, context);
+                kept.Add(Convert(item.Items[i], element, at, context));
+            }
+            catch (ResourceException e)
+            {
+                context.Report!.Add(e.WithOutcome(keepsPlace ? "left empty" : "left out"));
+                if (keepsPlace) kept.Add(null);
+            }
+        }
+        return kept;
+    }
+
+    static bool KeepsPlace(Type type) =>
+        !type.IsValueType && type != typeof(string) && !type.IsArray && !type.IsGenericType && !RecordReader.IsRecordType(type);
 
     /// <summary>A Dictionary&lt;string, T&gt; from an object's members, in file order.</summary>
     static IDictionary MapOf(JsonItem item, Type mapType, string path, ReadContext context)
@@ -161,7 +199,11 @@ internal static class JsonValueConverter
         if (args[0] != typeof(string)) throw context.Fail(item, path, $"only dictionaries keyed by string are read from data, not {args[0].Name}");
         if (item.Kind != JsonValueKind.Object) throw context.Fail(item, path, $"expected an object, found {item.Describe()}");
         var map = (IDictionary)Activator.CreateInstance(mapType)!;
-        foreach (var m in item.Members) map[m.Name] = Convert(m.Value, args[1], $"{path}[\"{m.Name}\"]", context);
+        foreach (var m in item.Members)
+        {
+            try { map[m.Name] = Convert(m.Value, args[1], $"{path}[\"{m.Name}\"]", context); }
+            catch (ResourceException e) when (context.Report is not null) { context.Report.Add(e.WithOutcome("left out")); }
+        }
         return map;
     }
 
@@ -173,7 +215,29 @@ internal static class JsonValueConverter
         catch (ResourceException e) { throw context.Fail(item, path, e.Detail); }
         object? loaded;
         try { loaded = context.Loader.TryLoad(type, target); }
+        catch (ResourceException e) when (StandsIn(type, context) is { } standIn)
+        {
+            Forgiven(e.Via(context.File, item.Line, path), context);
+            return standIn;
+        }
         catch (ResourceException e) { throw e.Via(context.File, item.Line, path); }
+        if (loaded is null && StandsIn(type, context) is { } missing)
+        {
+            Forgiven(context.Fail(item, path, $"no resource \"{target}\""), context);
+            return missing;
+        }
         return loaded ?? throw context.Fail(item, path, $"no resource \"{target}\"");
+    }
+
+    /// <summary>What takes the place of a resource that cannot be loaded: in a forgiving read, or wherever the
+    /// loader <see cref="ResourceLoader.UsesStandIns"/>, the type's stand-in (a sprite's placeholder).</summary>
+    static object? StandsIn(Type type, ReadContext context) =>
+        context.Report is not null || context.Loader.UsesStandIns ? context.Loader.StandIn(type) : null;
+
+    static void Forgiven(ResourceException problem, ReadContext context)
+    {
+        var reported = problem.WithOutcome("a placeholder is drawn");
+        if (context.Report is not null) context.Report.Add(reported);
+        else context.Loader.Log?.Error(reported.Message);
     }
 }

@@ -13,6 +13,15 @@ internal sealed class ReadContext(ResourceLoader loader, string file)
     public Func<string, GameObject?>? FindObject { get; set; }
     /// <summary>How an object reference is spelled where it fails ("this template", "this scene").</summary>
     public string ObjectScope { get; set; } = "this file";
+    /// <summary>Set for a forgiving read: faults are added here and the read carries on; null makes the first fault throw.</summary>
+    public ReadReport? Report { get; init; }
+
+    /// <summary>Reports <paramref name="problem"/> with its outcome in a forgiving read; throws it otherwise.</summary>
+    public void Forgive(ResourceException problem, string outcome)
+    {
+        if (Report is null) throw problem;
+        Report.Add(problem.WithOutcome(outcome));
+    }
 
     public ResourceException Fail(JsonItem at, string fieldPath, string detail) =>
         new(File, detail, at.Line, at.Column, fieldPath);

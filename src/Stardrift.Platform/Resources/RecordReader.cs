@@ -25,6 +25,7 @@ internal static class RecordReader
         var concrete = ConcreteType(item, declared, path, context);
         var instance = Activator.CreateInstance(concrete, nonPublic: true)!;
         var fields = FieldTable.ForRecord(concrete);
+        context.Report?.Place(instance, item, path);
         Populate(instance, item, fields, path, context, skipTypeMember: !fields.Has(TypeMember));
         return instance;
     }
@@ -39,10 +40,40 @@ internal static class RecordReader
             if (skipTypeMember && member.Name == TypeMember) continue;
             if (reserved is not null && reserved(member.Name)) continue;
             var fieldPath = ReadContext.Join(path, member.Name);
-            var field = fields.Find(member.Name) ?? throw context.Fail(member, fieldPath, fields.Unknown(member.Name));
-            field.SetValue(instance, JsonValueConverter.Convert(member.Value, field.FieldType, fieldPath, context));
+            var field = fields.Find(member.Name);
+            if (field is null)
+            {
+                context.Forgive(context.Fail(member, fieldPath, fields.Unknown(member.Name)), "ignored");
+                continue;
+            }
+            if (context.Report is null)
+            {
+                field.SetValue(instance, JsonValueConverter.Convert(member.Value, field.FieldType, fieldPath, context));
+                continue;
+            }
+            try
+            {
+                if (member.Value.IsNull && !fields.AllowsNull(field))
+                    throw JsonValueConverter.Mismatch(member.Value, field.FieldType, fieldPath, context);
+                field.SetValue(instance, JsonValueConverter.Convert(member.Value, field.FieldType, fieldPath, context));
+            }
+            catch (ResourceException e)
+            {
+                context.Report.Add(e.WithOutcome($"the default {Describe(field.GetValue(instance))} is used"));
+            }
         }
     }
+
+    /// <summary>A field's value in the words of a message: "2", "\"\"", "an empty list", "none".</summary>
+    public static string Describe(object? value) => value switch
+    {
+        null => "(none)",
+        string text => $"\"{text}\"",
+        bool b => b ? "true" : "false",
+        IFormattable number => number.ToString(null, System.Globalization.CultureInfo.InvariantCulture),
+        System.Collections.ICollection { Count: 0 } => "(empty)",
+        _ => $"({value.GetType().Name})",
+    };
 
     /// <summary>The declared type, or the class that the object's "type" member names (which must derive from it).</summary>
     public static Type ConcreteType(JsonItem item, Type declared, string path, ReadContext context)

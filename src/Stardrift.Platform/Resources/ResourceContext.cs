@@ -24,7 +24,20 @@ public sealed class ResourceContext
     /// <summary>The asset's own name: its file name without extension ("theme").</summary>
     public string Name => ResourcePath.NameOf(Path);
 
-    public byte[] ReadAllBytes() => File.ReadAllBytes(FullPath);
+    /// <summary>No resource file may be larger: a runaway file fails with a clear error instead of filling memory.</summary>
+    public const long MaxFileBytes = 64L << 20;
+
+    /// <summary>The file's bytes; a file larger than <paramref name="maxBytes"/> is refused.</summary>
+    public byte[] ReadAllBytes(long maxBytes = MaxFileBytes)
+    {
+        long length = new FileInfo(FullPath).Length;
+        if (length > maxBytes)
+            throw Error($"the file holds {Megabytes(length)}; a file of this kind may hold at most {Megabytes(maxBytes)}");
+        return File.ReadAllBytes(FullPath);
+    }
+
+    static string Megabytes(long bytes) =>
+        bytes >= 1 << 20 ? $"{bytes / (double)(1 << 20):0.#} MB" : $"{bytes / 1024.0:0.#} KB";
     public Stream OpenRead() => File.OpenRead(FullPath);
 
     public ResourceException Error(string detail, Exception? inner = null) => new(FileName, detail, inner: inner);

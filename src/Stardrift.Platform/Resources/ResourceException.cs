@@ -16,14 +16,14 @@ public sealed class ResourceException : Exception
         FieldPath = fieldPath;
     }
 
-    ResourceException(ResourceException cause, string via)
-        : base(cause.Message + "\n  referenced from " + via, cause)
+    ResourceException(ResourceException like, string message, Exception? inner)
+        : base(message, inner)
     {
-        File = cause.File;
-        Detail = cause.Detail;
-        Line = cause.Line;
-        Column = cause.Column;
-        FieldPath = cause.FieldPath;
+        File = like.File;
+        Detail = like.Detail;
+        Line = like.Line;
+        Column = like.Column;
+        FieldPath = like.FieldPath;
     }
 
     /// <summary>The file at fault, relative to the assets root with forward slashes ("Configs/GameSettings.json").</summary>
@@ -38,7 +38,10 @@ public sealed class ResourceException : Exception
 
     /// <summary>The same fault, noting the place that referenced the broken resource.</summary>
     internal ResourceException Via(string file, int line, string fieldPath) =>
-        new(this, Format(file, "", line, 0, fieldPath).TrimEnd(':', ' '));
+        new(this, Message + "\n  referenced from " + Format(file, "", line, 0, fieldPath).TrimEnd(':', ' '), this);
+
+    /// <summary>The same fault with what was done about it ("the default 2 is used", "left out").</summary>
+    public ResourceException WithOutcome(string outcome) => new(this, $"{Message}; {outcome}", InnerException);
 
     static string Format(string file, string detail, int line, int column, string? fieldPath)
     {

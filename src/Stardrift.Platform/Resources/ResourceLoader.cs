@@ -1,3 +1,4 @@
+using Stardrift.Platform.App;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Rendering;
 
@@ -11,6 +12,8 @@ public sealed class ResourceLoader
     readonly Dictionary<Type, Entry> loaders = new();
     readonly Dictionary<(Type, string), object> cache = new();
     readonly HashSet<(Type, string)> loading = new();
+    readonly Dictionary<Type, object> standIns = new() { [typeof(Sprite)] = Sprite.Placeholder };
+    readonly Dictionary<(Type, string), ResourceException> reported = new();
 
     public ResourceLoader(string assetsRoot, TypeRegistry? types = null)
     {
@@ -25,6 +28,12 @@ public sealed class ResourceLoader
     /// <summary>The assets folder, absolute.</summary>
     public string Root { get; }
     public TypeRegistry Types { get; }
+    /// <summary>Where <see cref="LoadOrReport{T}"/> and stand-ins write the faults they forgive; none when null.</summary>
+    public ILog? Log { get; set; }
+    /// <summary>A sprite that a template or data file names but that cannot be loaded becomes the placeholder (the
+    /// fault goes to <see cref="Log"/>) instead of failing the file that names it. Off by default: tools and tests
+    /// want the failure.</summary>
+    public bool UsesStandIns { get; set; }
 
     /// <summary>Loads <typeparamref name="T"/> from the first of <paramref name="extensions"/> found for a path.
     /// A later registration for the same type replaces the earlier one.</summary>
@@ -43,6 +52,53 @@ public sealed class ResourceLoader
 
     /// <summary>Null when no file exists for <paramref name="path"/>; broken content still throws.</summary>
     public T? TryLoad<T>(string path) where T : class => (T?)TryLoad(typeof(T), path);
+
+    /// <summary>The resource at <paramref name="path"/>, or, when it is missing or broken, its type's stand-in (a
+    /// placeholder sprite) or null; the fault goes to <see cref="Log"/> once per path, so a picture used on many
+    /// screens is reported once.</summary>
+    public T? LoadOrReport<T>(string path) where T : class
+    {
+        var key = (typeof(T), path);
+        if (reported.ContainsKey(key)) return (T?)StandIn(typeof(T));
+        try { return Load<T>(path); }
+        catch (ResourceException e)
+        {
+            var outcome = StandIn(typeof(T)) is null ? "it is left out" : "a placeholder is drawn";
+            reported[key] = e;
+            Log?.Error(e.WithOutcome(outcome).Message);
+            return (T?)StandIn(typeof(T));
+        }
+    }
+
+    /// <summary>A forgiving read of a JSON data file: a field that cannot be read keeps its default, a list element
+    /// that cannot be read is left out (a template's or clip's place is left empty, a sprite becomes the
+    /// placeholder), an unknown field is ignored; every fault goes to <paramref name="report"/> with its line and
+    /// field. Null when the file is missing or unreadable as a whole (said in the report too). Not cached: each
+    /// call reads the file again; what it refers to comes from the cache as usual.</summary>
+    public T? LoadForgiving<T>(string path, out ReadReport report) where T : class
+    {
+        if (!RecordReader.IsRecordType(typeof(T)) || typeof(T).IsValueType)
+            throw new ArgumentException($"{typeof(T).Name} is not a record read from JSON", nameof(T));
+        report = new ReadReport(path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) ? path : path + ".json");
+        try
+        {
+            var normalized = ResourcePath.Normalize(path);
+            if (normalized.EndsWith(".json", StringComparison.OrdinalIgnoreCase)) normalized = normalized[..^5];
+            report = new ReadReport(normalized + ".json");
+            var file = ResourcePath.ToFile(Root, normalized, ".json");
+            if (!File.Exists(file)) throw new ResourceException(report.File, $"no resource \"{normalized}\" (looked for {report.File})");
+            return (T?)ConfigAssetReader.Load(new ResourceContext(this, normalized, ".json", file), typeof(T), report);
+        }
+        catch (ResourceException e)
+        {
+            report.Unreadable = true;
+            report.Add(e);
+            return null;
+        }
+    }
+
+    /// <summary>What stands in for a <paramref name="type"/> that cannot be loaded in a forgiving read; null for none.</summary>
+    public object? StandIn(Type type) => standIns.GetValueOrDefault(type);
 
     public object Load(Type type, string path)
     {

@@ -24,6 +24,7 @@ public static class SceneLoader
 
     static void Build(ResourceLoader loader, Scene scene, string name, string file)
     {
+        if (new FileInfo(file).Length > JsonTree.MaxBytes) throw new ResourceException(name, "the scene file is too large");
         var json = JsonTree.Parse(File.ReadAllBytes(file), name);
         var context = new ReadContext(loader, name) { ObjectScope = "this scene" };
         if (json.Kind != JsonValueKind.Object) throw context.Fail(json, "", $"expected {{\"objects\": [...]}}, found {json.Describe()}");

@@ -13,6 +13,10 @@ internal sealed class SpriteMetadata
     public float PixelsPerUnit = 100f;
     public Vector4 Border;
 
+    /// <summary>Fewer pixels per unit would blow a sprite up past the whole screen.</summary>
+    public const float MinPixelsPerUnit = 1f;
+    public const float MaxPixelsPerUnit = 10000f;
+
     public static SpriteMetadata ReadSidecar(ResourceContext resource, ImageData image)
     {
         var meta = new SpriteMetadata();
@@ -21,6 +25,7 @@ internal sealed class SpriteMetadata
 
         var name = resource.FileName + ".json";
         var context = new ReadContext(resource.Loader, name);
+        if (new FileInfo(file).Length > JsonTree.MaxBytes) throw new ResourceException(name, "the sidecar file is too large");
         var root = JsonTree.Parse(File.ReadAllBytes(file), name);
         if (root.Kind != JsonValueKind.Object) throw context.Fail(root, "", $"expected an object, found {root.Describe()}");
         foreach (var member in root.Members)
@@ -33,7 +38,8 @@ internal sealed class SpriteMetadata
                     break;
                 case "pixelsPerUnit":
                     meta.PixelsPerUnit = (float)JsonValueConverter.Convert(value, typeof(float), member.Name, context)!;
-                    if (meta.PixelsPerUnit <= 0) throw context.Fail(value, member.Name, "must be above 0");
+                    if (meta.PixelsPerUnit is < MinPixelsPerUnit or > MaxPixelsPerUnit)
+                        throw context.Fail(value, member.Name, $"must lie in {MinPixelsPerUnit}..{MaxPixelsPerUnit}, found {meta.PixelsPerUnit}");
                     break;
                 case "border":
                     meta.Border = (Vector4)JsonValueConverter.Convert(value, typeof(Vector4), member.Name, context)!;

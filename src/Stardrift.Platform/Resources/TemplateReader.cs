@@ -18,7 +18,7 @@ internal sealed class TemplateReader(ReadContext context)
     /// <summary>A template file: one object (with its children) outside any scene.</summary>
     public static GameObject Load(ResourceContext resource)
     {
-        var json = JsonTree.Parse(resource.ReadAllBytes(), resource.FileName);
+        var json = JsonTree.Parse(resource.ReadAllBytes(JsonTree.MaxBytes), resource.FileName);
         var context = new ReadContext(resource.Loader, resource.FileName) { ObjectScope = "this template" };
         var reader = new TemplateReader(context);
         var root = reader.ReadObject(json, null, resource.Name);

@@ -30,6 +30,8 @@ public sealed class FontAsset
         {
             system.AddFont(ttf);
             foreach (var extra in fallbacks) system.AddFont(extra);
+            // Some damage only shows when a glyph is first drawn: find it now, not in the middle of a frame.
+            TextLayout.Build(system.GetFont(32f), "Ag Жя 09", float.PositiveInfinity);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -38,6 +40,19 @@ public sealed class FontAsset
         }
         return new FontAsset(name, system);
     }
+
+    /// <summary>The font the engine always has, whatever the assets hold: DejaVu Sans Bold cut down to Latin and
+    /// Cyrillic, built into the engine (licence beside it in UI/BuiltInFont). Text drawn with it always shows.</summary>
+    public static FontAsset BuiltIn => builtIn.Value;
+
+    static readonly Lazy<FontAsset> builtIn = new(static () =>
+    {
+        using var stream = typeof(FontAsset).Assembly.GetManifestResourceStream("Stardrift.Platform.BuiltInFont.ttf")
+            ?? throw new InvalidOperationException("The engine was built without its built-in font");
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return FromTtf("built-in", bytes.ToArray());
+    });
 
     /// <summary>The font at a size in pixels (or canvas units, when measuring in canvas space).</summary>
     public SpriteFontBase GetFont(float size)

@@ -19,7 +19,7 @@ public class Image : Graphic
         get
         {
             var rect = RectTransform.Rect;
-            if (!PreserveAspect || Sprite is null || Sprite.Source.Height == 0 || rect.Height == 0) return rect;
+            if (!PreserveAspect || Sprite is null || Sprite.IsPlaceholder || Sprite.Source.Height == 0 || rect.Height == 0) return rect;
             float spriteAspect = (float)Sprite.Source.Width / Sprite.Source.Height;
             var size = rect.Width / rect.Height > spriteAspect
                 ? new Vector2(rect.Height * spriteAspect, rect.Height)

@@ -21,7 +21,7 @@ internal sealed class ClassicArt
     public ClassicArt(Engine engine)
     {
         resources = engine.Resources;
-        Font = resources.Load<FontAsset>("Fonts/NotoSans-Bold");
+        Font = resources.LoadOrReport<FontAsset>("Fonts/NotoSans-Bold") ?? FontAsset.BuiltIn;
         Button = Sprite("button");
     }
 
@@ -30,5 +30,6 @@ internal sealed class ClassicArt
     /// <summary>The flat button, nine-sliced (by its sidecar) so it stretches to any size.</summary>
     public Sprite Button { get; }
 
-    public Sprite Sprite(string name) => resources.Load<Sprite>("Sprites/Classic/" + name);
+    /// <summary>A broken or missing picture draws as the placeholder, reported once.</summary>
+    public Sprite Sprite(string name) => resources.LoadOrReport<Sprite>("Sprites/Classic/" + name)!;
 }

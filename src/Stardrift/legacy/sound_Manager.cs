@@ -19,9 +19,9 @@ public sealed class sound_Manager : Component
     protected override void Start()
     {
         var resources = Engine.Resources;
-        pickStarSound = resources.Load<AudioClip>(PickStar);
-        explosionSound = resources.Load<AudioClip>(Explosion);
-        clickSound = resources.Load<AudioClip>(Click);
+        pickStarSound = resources.LoadOrReport<AudioClip>(PickStar);
+        explosionSound = resources.LoadOrReport<AudioClip>(Explosion);
+        clickSound = resources.LoadOrReport<AudioClip>(Click);
         audioSrc = GetComponent<AudioSource>();
         if (audioSrc is null) Engine.Log.Error($"sound_Manager on '{GameObject.Name}' needs an AudioSource on its object; classic sounds stay silent");
     }

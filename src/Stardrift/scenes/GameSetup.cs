@@ -13,6 +13,7 @@ public static class GameSetup
     public static void Configure(Engine engine)
     {
         engine.Resources.Types.RegisterAssembly(typeof(Core.Logic).Assembly);
+        engine.Resources.UsesStandIns = true; // a broken sprite in a template draws as the placeholder
         engine.Resources.Types.RegisterAssembly(typeof(ClassicScenes).Assembly);
         engine.AddSystem(new SimulatedAdsSdk());
         engine.AddSystem(new DesktopNotifications(DesktopNotifications.CreatePresenter(engine.Log, engine.App.Identity.NotificationAppName)));

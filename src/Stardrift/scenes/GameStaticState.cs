@@ -19,5 +19,6 @@ public static class GameStaticState
         AudioController.Reset();
         PlayerController.ApplySkin("");
         sound_Manager.Reset();
+        TutorialStep.ResetSkipped();
     }
 }

@@ -11,12 +11,31 @@ using Stardrift.UI;
 namespace Stardrift.Scenes;
 
 /// <summary>The game's one scene: the camera (carrying the theme's audio source), the audio controller, the start-up
-/// component and the screens, built in code so it is easy to read and change.</summary>
+/// component and the screens, built in code so it is easy to read and change. When the game cannot start (see
+/// <see cref="StartupFaults"/>), the scene holds the error screen instead; missing music and sounds only go quiet.</summary>
 public static class MainSceneBuilder
 {
     public const string Name = "main";
 
     public static void Build(Scene scene)
+    {
+        var faults = StartupFaults.Find(scene.Engine);
+        if (faults.Count > 0)
+        {
+            StartupFaults.Show(scene, faults);
+            return;
+        }
+        try { BuildGame(scene); }
+        catch (ResourceException e)
+        {
+            // A fault no part of the game forgives: say so in the window rather than leave it black.
+            scene.Engine.Log.Error(e.Message);
+            foreach (var root in scene.RootObjects.ToArray()) root.Destroy();
+            StartupFaults.Show(scene, [e.Message]);
+        }
+    }
+
+    static void BuildGame(Scene scene)
     {
         var res = scene.Engine.Resources;
 
@@ -29,15 +48,17 @@ public static class MainSceneBuilder
         var audio = scene.CreateObject("Audio");
         audio.AddComponent<AudioSource>();
         var controller = audio.AddComponent<AudioController>();
-        controller.mainTheme = res.Load<AudioClip>("Audio/Music/main");
-        controller.shopTheme = res.Load<AudioClip>("Audio/Music/shop");
-        controller.buttonClickClip = res.Load<AudioClip>("Audio/Sfx/button_click");
-        controller.shopButtonClickClip = res.Load<AudioClip>("Audio/Sfx/shop_click");
-        controller.pickStarClip = res.Load<AudioClip>("Audio/Sfx/pick_star");
-        controller.explosionClip = res.Load<AudioClip>("Audio/Sfx/explosion");
+        controller.mainTheme = res.LoadOrReport<AudioClip>("Audio/Music/main");
+        controller.shopTheme = res.LoadOrReport<AudioClip>("Audio/Music/shop");
+        controller.buttonClickClip = res.LoadOrReport<AudioClip>("Audio/Sfx/button_click");
+        controller.shopButtonClickClip = res.LoadOrReport<AudioClip>("Audio/Sfx/shop_click");
+        controller.pickStarClip = res.LoadOrReport<AudioClip>("Audio/Sfx/pick_star");
+        controller.explosionClip = res.LoadOrReport<AudioClip>("Audio/Sfx/explosion");
 
         var main = scene.CreateObject("Main").AddComponent<Main>();
-        main.AppodealAppKey = res.Load<AdsSettings>("Configs/Ads").AppodealAppKey;
+        var ads = res.LoadForgiving<AdsSettings>("Configs/Ads", out var report);
+        foreach (var problem in report.Problems) scene.Engine.Log.Error(problem.Message);
+        main.AppodealAppKey = ads?.AppodealAppKey ?? "";
 
         ScreensBuilder.Build(scene);
     }

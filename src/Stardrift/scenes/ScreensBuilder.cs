@@ -9,10 +9,13 @@ namespace Stardrift.Scenes;
 /// <summary>The screen containers under the main canvas, in drawing order, and the loader that shows and hides them.</summary>
 internal static class ScreensBuilder
 {
+    /// <summary>The font of every label; a broken one gives way to the engine's built-in font.</summary>
+    public const string DefaultFontPath = "Fonts/NotoSans-Bold";
+
     public static void Build(Scene scene)
     {
         var res = scene.Engine.Resources;
-        var ui = new UiFactory(res, res.Load<FontAsset>("Fonts/NotoSans-Bold"));
+        var ui = new UiFactory(res, res.LoadOrReport<FontAsset>(DefaultFontPath) ?? FontAsset.BuiltIn);
         var canvasObject = scene.CreateObject("Canvas", isUi: true);
         canvasObject.AddComponent<Canvas>();
         var canvas = canvasObject.RectTransform!;
@@ -32,7 +35,7 @@ internal static class ScreensBuilder
         loader.planetSelectionMenuContainer = planets;
         loader.ingameUI = hud.GameObject;
         loader.planetContainer = planetContainer;
-        loader.playerTemplate = res.Load<GameObject>("Templates/Ship");
+        loader.playerTemplate = res.Load<GameObject>(StartupFaults.ShipPath);
         foreach (var screen in new[] { splash, privacy, cabin, planets, hud.GameObject }) screen.SetActive(false);
     }
 }

@@ -21,12 +21,22 @@ public sealed class UiArt(ResourceLoader resources)
 
     readonly Dictionary<string, Sprite?> sprites = new();
 
-    /// <summary>The sprite at <paramref name="path"/>, or null when there is none (the element then draws as a
-    /// plain rectangle rather than failing the whole screen).</summary>
-    public Sprite? Get(string path)
+    /// <summary>The sprite at <paramref name="path"/>; a missing or broken one draws as the placeholder (reported
+    /// once) rather than failing the whole screen.</summary>
+    public Sprite Get(string path)
+    {
+        if (sprites.TryGetValue(path, out var known)) return known!;
+        var sprite = resources.LoadOrReport<Sprite>(path)!;
+        sprites[path] = sprite;
+        return sprite;
+    }
+
+    /// <summary>Art the screen can do without (a planet's globe by its id): null when there is no such file, the
+    /// placeholder (reported once) when the file is broken.</summary>
+    public Sprite? Optional(string path)
     {
         if (sprites.TryGetValue(path, out var known)) return known;
-        var sprite = resources.TryLoad<Sprite>(path);
+        var sprite = File.Exists(Path.Combine(resources.Root, path + ".png")) ? resources.LoadOrReport<Sprite>(path) : null;
         sprites[path] = sprite;
         return sprite;
     }

@@ -22,7 +22,10 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
     public FontAsset Font => font;
     public ResourceLoader Resources => resources;
 
-    public Sprite? Sprite(string path) => art.Get(path);
+    public Sprite Sprite(string path) => art.Get(path);
+
+    /// <summary>Art the screen can do without: null when absent (see <see cref="UiArt.Optional"/>).</summary>
+    public Sprite? OptionalSprite(string path) => art.Optional(path);
 
     /// <summary>A bare element under <paramref name="parent"/>, of a fixed size placed at one anchor point.</summary>
     public RectTransform Element(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
@@ -49,7 +52,7 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
         image.Sprite = spritePath is null ? null : Sprite(spritePath);
         image.Color = color ?? Color.White;
         image.RaycastTarget = raycastTarget;
-        image.PreserveAspect = image.Sprite is { IsNineSliced: false };
+        image.PreserveAspect = image.Sprite is { IsNineSliced: false, IsPlaceholder: false };
         return image;
     }
 

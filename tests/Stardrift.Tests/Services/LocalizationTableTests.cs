@@ -30,22 +30,38 @@ public class LocalizationTableTests
         Assert.Single(d["Russian"]);
     }
 
-    [Fact]
-    public void Extra_fields_are_ignored_and_a_short_row_stops_the_reading_keeping_what_came_before()
+    public static TheoryData<string, int[], string, string, string?> DamagedRows => new()
     {
-        var d = new Dictionary<string, Dictionary<string, string>>();
-        var e = Assert.Throws<FormatException>(() => LocalizationTable.Read("key|English|Russian\na|A|А|extra\nb|B\nc|C|Ц", d));
-        Assert.Contains("line 3", e.Message);
-        Assert.Equal("A", d["English"]["a"]);
-        Assert.False(d["English"].ContainsKey("c"));
-    }
+        // text, lines that were not UTF-8, the error, a key left out, a key read after the damage (null: none)
+        { "key|English|Russian\na|A|А|extra\nb|B\nc|C|Ц", [], "line 3: key 'b' has 1 texts, the header names 2 languages; the row is left out", "b", "c" },
+        { "key|English\nkey-only\nc|C", [], "line 2: key 'key-only' has 0 texts", "key-only", "c" },
+        { "key|English\n|A\nc|C", [], "line 2: the row has no key", "", "c" },
+        { "key|English\na|\uFFFD\nc|C", [2], "line 2: it holds bytes that are not UTF-8; the row is left out", "a", "c" },
+        { "key|English\nlong|" + new string('x', 5000) + "\nc|C", [], "line 2: it is 5005 characters long, more than the 4000 allowed", "long", "c" },
+        { "", [], "Localization.txt: the table is empty", "a", null },
+        { "key\na|A", [], "line 1: the header names no language", "a", null },
+    };
 
     [Theory]
-    [InlineData("key|English|English\na|A|A", "language 'English' stands twice")]
-    [InlineData("key|English\na|A\na|B", "key 'a' stands in two rows")]
-    public void Broken_invariants_are_reported_at_their_row(string text, string message)
+    [MemberData(nameof(DamagedRows))]
+    public void A_damaged_row_is_left_out_with_its_line_and_the_reading_goes_on(string text, int[] invalid, string error, string leftOut, string? readAfter)
     {
-        var e = Assert.Throws<FormatException>(() => Read(text));
-        Assert.Contains(message, e.Message);
+        var d = new Dictionary<string, Dictionary<string, string>>();
+        var problems = LocalizationTable.Read(text, d, invalid);
+        Assert.Contains(error, Assert.Single(problems));
+        Assert.All(d.Values, texts => Assert.False(texts.ContainsKey(leftOut)));
+        if (readAfter is not null) Assert.All(d.Values, texts => Assert.True(texts.ContainsKey(readAfter)));
+    }
+
+    [Fact]
+    public void A_repeated_key_keeps_its_first_row_and_a_repeated_language_its_first_column()
+    {
+        var d = new Dictionary<string, Dictionary<string, string>>();
+        var problems = LocalizationTable.Read("key|English|Russian|English\na|A|А|X\nb|B|Б|Y\na|Again|Снова|Z", d);
+        Assert.Equal(["English", "Russian"], d.Keys);
+        Assert.Equal(("A", "А", "B"), (d["English"]["a"], d["Russian"]["a"], d["English"]["b"]));
+        Assert.Equal(
+            ["Localization.txt line 1: language 'English' stands twice in the header; the later column is left out",
+             "Localization.txt line 4: key 'a' stands in line 2 already; the row is left out"], problems);
     }
 }

@@ -29,9 +29,11 @@ public sealed class CollectionItemConfig
     public bool IsAvailableOnStart;
     public string[] ReplaceItems = [];
     public CollectionType CollectionType;
+    [Range(0, 1_000_000, Unit = "stars")]
     public int Price;
     public ItemType ItemType;
     /// <summary>For gift items: the calendar day and the order in which gifts are given.</summary>
+    [Range(0, 3650, Unit = "days")]
     public int Days;
     public Sprite? Sprite;
     public string RequiredItemId = "";

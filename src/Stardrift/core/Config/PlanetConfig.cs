@@ -19,5 +19,6 @@ public sealed class PlanetConfig
 public sealed class PlanetRequirements
 {
     public string PlanetType = "";
+    [Range(0, 1000, Unit = "levels")]
     public int LevelIndex;
 }

@@ -9,8 +9,11 @@ public enum ReplicaTriggerType { MainScreenIdle = 0, ItemInstalled = 1 }
 /// <summary>The cabin host's lines. Loaded from "Configs/Replicas".</summary>
 public sealed class ReplicasConfig : ConfigAsset
 {
+    [Range(0, 60, Unit = "seconds")]
     public float ShowTime;
+    [Range(0, 10, Unit = "seconds")]
     public float AnimationTime = 0.5f;
+    [Range(0, 1)]
     public float MaxAlpha = 0.9f;
     public ReplicaConfig[] Replicas = [];
 }
@@ -29,6 +32,7 @@ public sealed class ReplicaTriggerData
     /// <summary>For ItemInstalled: the item's id.</summary>
     public string String = "";
     /// <summary>For MainScreenIdle: idle seconds before the line is spoken.</summary>
+    [Range(0, 3600, Unit = "seconds")]
     public float Float;
     public int Int;
     public GameObject? Object;

@@ -45,7 +45,8 @@ public static partial class Logic
         Engine.App.Quit();
     }
 
-    /// <summary>The next level of the context's planet; the last level is played again.</summary>
+    /// <summary>The next level of the context's planet; the last level is played again, and so is the current one when
+    /// the next could not be loaded (its fault is in the log from the start).</summary>
     static Context NextLevelContext(Context ctx)
     {
         var planet = Defs.GameSettings.GetPlanetConfig(ctx.Planet);
@@ -54,6 +55,12 @@ public static partial class Logic
             Engine.Log.Error($"NextLevel: no planet '{ctx.Planet}' is configured; the level stays {ctx.Level}");
             return ctx;
         }
-        return ctx.Level < planet.Levels.Length - 1 ? ctx with { Level = ctx.Level + 1 } : ctx;
+        if (ctx.Level >= planet.Levels.Length - 1) return ctx;
+        if (planet.Levels[ctx.Level + 1] is null)
+        {
+            Engine.Log.Error($"NextLevel: level {ctx.Level + 2} of '{planet.Id}' is unavailable; level {ctx.Level + 1} is played again");
+            return ctx;
+        }
+        return ctx with { Level = ctx.Level + 1 };
     }
 }

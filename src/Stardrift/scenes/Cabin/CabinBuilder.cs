@@ -8,7 +8,7 @@ namespace Stardrift.Scenes;
 /// <summary>Builds the whole cabin inside the cabin container: the <see cref="CabinScreen"/> with its main view (the
 /// room with the host, the garland and every item; the balance, the gift buttons and the navigation), the shop and
 /// the gifts calendar, both hidden until the screen opens them. The daily star gift button shows once the condition
-/// asset at <see cref="DailyGiftConditionPath"/> holds (always, without that asset).</summary>
+/// asset at <see cref="DailyGiftConditionPath"/> holds (always, when that asset is missing or broken).</summary>
 public static class CabinBuilder
 {
     public const string DailyGiftConditionPath = "Tutorial/Conditions/DailyGiftUnlocked";
@@ -33,9 +33,10 @@ public static class CabinBuilder
         screen.ToMainButton = shop.BackButton;
         screen.GiftsUI = GiftsScreenBuilder.Build(rt, ui);
 
-        screen.DailyGiftButtonActivationCondition = resources.TryLoad<Condition>(DailyGiftConditionPath);
+        screen.DailyGiftButtonActivationCondition = TutorialAssets.Load<Condition>(resources, DailyGiftConditionPath);
 
         root.SetActive(true);
         return (screen, room.IdleSkinImage);
     }
+
 }

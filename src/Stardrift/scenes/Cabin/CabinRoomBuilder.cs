@@ -59,7 +59,7 @@ internal static class CabinRoomBuilder
     {
         var sprite = ui.Sprite("Sprites/Items/" + id);
         var size = spot.Size != default ? spot.Size
-            : sprite is null ? new Vector2(160, 200) * spot.Scale
+            : sprite.IsPlaceholder ? new Vector2(160, 200) * spot.Scale
             : new Vector2(sprite.Source.Width, sprite.Source.Height) * spot.Scale;
         var element = ui.Element("Item_" + id, layer, Vector2.Zero, spot.Position, size);
         // Floor items grow out of the floor when they appear.

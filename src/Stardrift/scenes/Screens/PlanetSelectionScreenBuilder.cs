@@ -45,7 +45,9 @@ public static class PlanetSelectionScreenBuilder
         var slot = ui.Element("Planet_" + planet.Id, row, Centre, new Vector2(x, 0), new Vector2(500, 800));
 
         var globe = ui.Element("Globe", slot, Centre, new Vector2(0, GlobeY), new Vector2(GlobeSize, GlobeSize));
-        var globeImage = ui.Image(globe, "Sprites/UI/planet_" + planet.Id.ToLowerInvariant(), raycastTarget: true);
+        var globeImage = ui.Image(globe, null, raycastTarget: true);
+        globeImage.Sprite = ui.OptionalSprite("Sprites/UI/planet_" + planet.Id.ToLowerInvariant());
+        globeImage.PreserveAspect = globeImage.Sprite is { IsPlaceholder: false };
         if (globeImage.Sprite is null) globeImage.Color = new Color(90, 110, 160);
         var button = globe.GameObject.AddComponent<Button>();
 

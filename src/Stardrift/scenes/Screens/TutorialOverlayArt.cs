@@ -10,7 +10,8 @@ public sealed record TutorialOverlayArt(Sprite Arrow, Sprite Bubble)
     public const string ArrowPath = "Sprites/UI/tutorial_arrow";
     public const string BubblePath = "Sprites/UI/bubble";
 
-    /// <summary>Loads both pictures (the bubble's nine-slice borders come with its sidecar file).</summary>
+    /// <summary>Loads both pictures (the bubble's nine-slice borders come with its sidecar file); a broken one draws
+    /// as the placeholder.</summary>
     public static TutorialOverlayArt Load(ResourceLoader resources) =>
-        new(resources.Load<Sprite>(ArrowPath), resources.Load<Sprite>(BubblePath));
+        new(resources.LoadOrReport<Sprite>(ArrowPath)!, resources.LoadOrReport<Sprite>(BubblePath)!);
 }

@@ -16,6 +16,8 @@ public static class LocalizationManager
     static FontsCollection? fonts;
     static readonly HashSet<string> reportedLanguages = new();
     static readonly HashSet<string> reportedFormats = new();
+    static readonly HashSet<(string, string)> reportedEmpty = new();
+    static bool read;
 
     public static event Action LocalizationChanged = static () => { };
 
@@ -31,27 +33,44 @@ public static class LocalizationManager
         }
     }
 
-    /// <summary>Reads the font table and the translation table, unless a language is known already.</summary>
+    /// <summary>Why no translation could be read (the table is missing, empty or names no language), with the file
+    /// named; null once a table with at least one language and one row is in.</summary>
+    public static string? TableFault { get; private set; }
+
+    /// <summary>Reads the font table and the translation table once: unless a language is known already, and also
+    /// when a first reading found nothing, so that a broken table is read and reported once, not at every lookup.</summary>
     public static void Read()
     {
-        if (Dictionary.Count > 0) return;
+        if (read || Dictionary.Count > 0) return;
+        read = true;
         var resources = Logic.Engine.Resources;
-        fonts = resources.Load<FontsCollection>(FontsPath);
-        try
+        var log = Logic.Engine.Log;
+        fonts = FontsCollection.Read(resources, log);
+        TextAsset? table;
+        try { table = resources.TryLoad<TextAsset>(TablePath); }
+        catch (ResourceException e) { table = null; TableFault = e.Message; }
+        if (table is null)
         {
-            LocalizationTable.Read(resources.Load<TextAsset>(TablePath).Text, Dictionary);
+            TableFault ??= $"{TablePath}.txt: the translation table is missing";
+            log.Error(TableFault);
+            return;
         }
-        catch (FormatException e)
-        {
-            Logic.Engine.Log.Error(e.Message);
-        }
+        var problems = LocalizationTable.Read(table.Text, Dictionary, table.InvalidLines);
+        foreach (var problem in problems) log.Error(problem);
+        if (Dictionary.Count == 0 || Dictionary.Values.All(static texts => texts.Count == 0))
+            TableFault = $"{TablePath}.txt: no translation could be read" + (problems.Count > 0 ? $" ({problems[0]})" : "");
     }
 
     public static string Localize(string localizationKey)
     {
         if (Dictionary.Count == 0) Read();
         var texts = TextsOfCurrentLanguage();
-        return texts is not null && texts.TryGetValue(localizationKey, out var text) ? text : localizationKey;
+        if (texts is null || !texts.TryGetValue(localizationKey, out var text)) return localizationKey;
+        if (text.Length > 0) return text;
+        // An empty label would hide that a text is missing; the key at least says which one.
+        if (reportedEmpty.Add((_language, localizationKey)))
+            Logic.Engine.Log.Error($"Localization: the {_language} text of '{localizationKey}' is empty; the key is shown");
+        return localizationKey;
     }
 
     /// <summary>The text used as a composite format with <paramref name="args"/>. A text whose placeholders do not
@@ -71,19 +90,25 @@ public static class LocalizationManager
         }
     }
 
+    /// <summary>The font of the current language; null (the label keeps the default font) when the font table has
+    /// none for it, which is reported once.</summary>
     public static FontAsset? GetFont()
     {
         Read();
-        return fonts?.GetFont(_language);
+        return fonts?.GetFont(_language, Logic.Engine.Log);
     }
 
-    /// <summary>A language missing from the table's header falls back to English, reported once per name.</summary>
+    /// <summary>A language missing from the table's header falls back to English, or to the keys themselves when
+    /// English is missing too; reported once per name, saying which.</summary>
     static Dictionary<string, string>? TextsOfCurrentLanguage()
     {
         if (Dictionary.TryGetValue(_language, out var texts)) return texts;
+        var fallback = Dictionary.GetValueOrDefault(FallbackLanguage);
         if (reportedLanguages.Add(_language))
-            Logic.Engine.Log.Error($"Language not found: {_language}; using {FallbackLanguage}");
-        return Dictionary.GetValueOrDefault(FallbackLanguage);
+            Logic.Engine.Log.Error(fallback is null
+                ? $"Language not found: {_language}; the table has no {FallbackLanguage} either, so the keys are shown"
+                : $"Language not found: {_language}; using {FallbackLanguage}");
+        return fallback;
     }
 
     /// <summary>Forgets the tables, the language and the listeners; for tests and a fresh start.</summary>
@@ -94,6 +119,9 @@ public static class LocalizationManager
         _language = FallbackLanguage;
         reportedLanguages.Clear();
         reportedFormats.Clear();
+        reportedEmpty.Clear();
+        read = false;
+        TableFault = null;
         LocalizationChanged = static () => { };
     }
 }

@@ -6,13 +6,15 @@ using Stardrift.Services;
 namespace Stardrift.UI;
 
 /// <summary>One planet on the planet selection: shows the player's progress and the lock, and starts the planet's
-/// next level. Pressing a locked planet explains what unlocks it until the next press anywhere.</summary>
+/// next level. Pressing a locked planet explains what unlocks it until the next press anywhere; pressing one whose
+/// next level could not be loaded (its template is broken: the log says why) says that level is unavailable.</summary>
 public sealed class PlanetButton : Component
 {
     public GameObject? ProgressContainer;
     public GameObject? LockMessageContainer;
     public Text? LockMessage;
     public string LockMessageKey = "LockMessage";
+    public const string UnavailableMessageKey = "ui.planet.level_unavailable";
     public GameObject? Lock;
     public Text? ProgressText;
     public Button? Button;
@@ -20,6 +22,7 @@ public sealed class PlanetButton : Component
 
     int currentLevel;
     bool isUnlocked;
+    bool levelUnavailable;
     PlanetConfig? config;
     long messageShownFrame = -1;
 
@@ -42,12 +45,18 @@ public sealed class PlanetButton : Component
         LockMessageContainer?.SetActive(false);
         Lock?.SetActive(!isUnlocked);
         int levels = config?.Levels.Length ?? 0;
+        levelUnavailable = currentLevel < levels && config!.Levels[currentLevel] is null;
         if (Button is not null) Button.Interactable = currentLevel < levels;
         if (ProgressText is not null) ProgressText.Value = string.Format(Engine.App.Culture, "{0}/{1}", currentLevel, levels);
     }
 
     public void PressButton()
     {
+        if (isUnlocked && levelUnavailable)
+        {
+            ShowMessage(LocalizationManager.Localize(UnavailableMessageKey, currentLevel + 1));
+            return;
+        }
         if (isUnlocked)
         {
             AudioController.PlaySound(AudioController.Sound.ButtonClick);
@@ -57,10 +66,14 @@ public sealed class PlanetButton : Component
             return;
         }
         var req = config!.Requirements;
+        ShowMessage(LocalizationManager.Localize(LockMessageKey, req.LevelIndex, LocalizationManager.Localize(req.PlanetType)));
+    }
+
+    void ShowMessage(string message)
+    {
         LockMessageContainer?.SetActive(true);
         messageShownFrame = Engine.Time.FrameCount;
-        if (LockMessage is not null)
-            LockMessage.Value = LocalizationManager.Localize(LockMessageKey, req.LevelIndex, LocalizationManager.Localize(req.PlanetType));
+        if (LockMessage is not null) LockMessage.Value = message;
     }
 
     protected override void Update()

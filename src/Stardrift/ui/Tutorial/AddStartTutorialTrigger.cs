@@ -5,6 +5,7 @@ namespace Stardrift.UI;
 /// <summary>A welcome gift of <see cref="count"/> stars, paid the first time the trigger fires on this device.</summary>
 public sealed class AddStartTutorialTrigger : TutorialTrigger
 {
+    [Range(0, 10_000, Unit = "stars")]
     public int count;
 
     public override void Trigger()

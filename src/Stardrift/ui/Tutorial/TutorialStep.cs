@@ -35,7 +35,16 @@ public sealed class TutorialStep : Component, IHudTutorialStep
     TutorialScreen? subscribedTo;
     Action? tryActivate;
 
-    public static bool IsCompleted(string id) => Logic.Engine.Settings.GetInt(StoredKeyPrefix + id, 0) == 1;
+    static readonly HashSet<string> skipped = new();
+
+    public static bool IsCompleted(string id) => skipped.Contains(id) || Logic.Engine.Settings.GetInt(StoredKeyPrefix + id, 0) == 1;
+
+    /// <summary>A step whose assets are broken is never built; for this run it counts as completed, so what waits on
+    /// it (the star gift waits on the first-star tip) goes on. Nothing is stored: a mended asset shows the step again.</summary>
+    public static void Skip(string id) => skipped.Add(id);
+
+    /// <summary>Forgets the skipped steps; for tests and a fresh start.</summary>
+    public static void ResetSkipped() => skipped.Clear();
 
     bool IHudTutorialStep.IsFinished => IsCompleted(Id);
     bool IHudTutorialStep.IsShown => TutorialScreen?.CurrentStep == this;
