@@ -25,6 +25,8 @@ public sealed class FontAsset
     /// <summary>Builds a font from the bytes of a .ttf file; later fonts fill in glyphs the first one lacks.</summary>
     public static FontAsset FromTtf(string name, byte[] ttf, params byte[][] fallbacks)
     {
+        foreach (var bytes in (byte[][])[ttf, .. fallbacks])
+            if (TrueTypeCheck.Fault(bytes) is { } fault) throw new InvalidDataException($"Font '{name}' is not a readable TrueType font: {fault}");
         var system = new FontSystem();
         try
         {
