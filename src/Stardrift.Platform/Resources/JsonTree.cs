@@ -42,6 +42,12 @@ internal static class JsonTree
             int column = (int)(e.BytePositionInLine ?? 0) + 1;
             throw new ResourceException(file, $"not valid JSON: {message}", line, column, showColumn: true, inner: e);
         }
+        catch (InvalidOperationException e) when (e.InnerException is DecoderFallbackException)
+        {
+            // A string holding bytes that are not UTF-8: the reader only notices when the string is taken.
+            var (line, column) = lines.At((int)Math.Min(reader.TokenStartIndex, data.Length));
+            throw new ResourceException(file, "a string holds bytes that are not UTF-8", line, column, showColumn: true, inner: e);
+        }
     }
 
     static JsonItem ReadValue(ref Utf8JsonReader reader, LineMap lines, string file)

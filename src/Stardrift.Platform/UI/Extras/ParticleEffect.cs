@@ -11,8 +11,10 @@ namespace Stardrift.Platform.UI;
 public sealed partial class ParticleEffect : Component
 {
     public Sprite? Sprite;
-    /// <summary>Read on Awake: the pool does not grow or shrink afterwards.</summary>
+    /// <summary>Read on Awake: the pool does not grow or shrink afterwards. At most <see cref="PoolLimit"/>.</summary>
     public int MaxParticles = 64;
+    /// <summary>A larger pool is cut down to this (with an error): each particle is an object of its own.</summary>
+    public const int PoolLimit = 4096;
     /// <summary>Particles per second while emitting.</summary>
     public float EmissionRate = 10f;
     /// <summary>Particles emitted at once at the start of each cycle (of <see cref="Duration"/>).</summary>
@@ -117,7 +119,9 @@ public sealed partial class ParticleEffect : Component
             if (particles.Length != renderers.Length) particles = new Particle[renderers.Length];
             return;
         }
-        int count = Math.Max(0, MaxParticles);
+        int count = Math.Clamp(MaxParticles, 0, PoolLimit);
+        if (count != MaxParticles)
+            Engine.Log.Error($"ParticleEffect on '{GameObject.Name}': MaxParticles {MaxParticles} is outside 0..{PoolLimit}; {count} is used");
         renderers = new SpriteRenderer[count];
         particles = new Particle[count];
         aliveCount = 0;
