@@ -25,9 +25,9 @@ if (args.Length == 4 && args[0] == "--worker")
         var original = copy.ReadBytes(mutant.File);
         if (mutant.Apply(original) is { } damaged) copy.Write(mutant.File, damaged);
         else copy.Delete(mutant.File);
-        var clock = Stopwatch.StartNew();
+        var timer = Stopwatch.StartNew();
         var result = StartupProbe.Run(copy.Root, walk: true);
-        long milliseconds = clock.ElapsedMilliseconds;
+        long milliseconds = timer.ElapsedMilliseconds;
         var impossible = result.Outcome == StartupOutcome.Splash ? ImpossibleNumbers.In(Logic.Defs) : [];
         output.WriteLine(JsonSerializer.Serialize(new Line(i, mutant.ToString(), result.Outcome.ToString(), result.Errors.Count,
             result.Errors.Count > 0 ? result.Errors[0] : "", impossible, result.Abort?.ToString() ?? result.Crashes.FirstOrDefault() ?? "", milliseconds)));
