@@ -68,6 +68,9 @@ var slowest = lines.MaxBy(l => l.Milliseconds)!;
 Console.WriteLine($"start-up and walk per mutant: median {lines.Select(l => l.Milliseconds).Order().ElementAt(lines.Count / 2)} ms, slowest {slowest.Milliseconds} ms ({slowest.Mutant}); stalls over 10 s: {lines.Count(l => l.Milliseconds > 10_000)}");
 foreach (var l in lines.Where(l => l.Errors > 0 && !l.FirstError.Contains(l.Mutant.Split(' ')[0])).Take(6))
     Console.WriteLine($"  first error names another file: {l.Mutant}: {l.FirstError.Split('\n')[0]}");
+if (args.Contains("--verbose"))
+    foreach (var l in lines.Where(l => l.Errors == 0 && !l.Mutant.StartsWith("Templates/", StringComparison.Ordinal)).Take(40))
+        Console.WriteLine($"  accepted silently: {l.Mutant}");
 foreach (var l in lines.Where(l => l.Outcome is "Abort" or "Black").Concat(impossibleTaken).Take(20))
     Console.WriteLine($"  {l.Outcome} {l.Mutant}: {string.Join(", ", l.Impossible)} {l.Crash.Split('\n')[0]} | {l.FirstError.Split('\n')[0]}");
 if (crashedWorkers > 0 || lines.Count < Math.Min(limit, mutants.Count)) Console.WriteLine($"  {Math.Min(limit, mutants.Count) - lines.Count} mutants have no result (a worker died)");

@@ -57,6 +57,8 @@ public static class MainSceneBuilder
 
         var main = scene.CreateObject("Main").AddComponent<Main>();
         var ads = res.LoadForgiving<AdsSettings>("Configs/Ads", out var report);
+        if (ads is not null && !report.Names(ads, nameof(AdsSettings.AppodealAppKey)))
+            report.Add(ads, nameof(AdsSettings.AppodealAppKey), "missing; no ads will load");
         foreach (var problem in report.Problems) scene.Engine.Log.Error(problem.Message);
         main.AppodealAppKey = ads?.AppodealAppKey ?? "";
 

@@ -35,14 +35,17 @@ public class LogicEventTests
         Assert.Equal((1, 4), (Logic.PlayerProgress["A"], Logic.GetConsumableStars()));
     }
 
-    [Fact]
-    public void Next_level_moves_on_within_the_planet()
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)] // a next level whose template could not be loaded: the current one is played again
+    public void Next_level_moves_on_within_the_planet_unless_that_level_is_unavailable(bool secondBroken, int next)
     {
-        using var f = new LogicFixture();
+        using var f = new LogicFixture(s => { if (secondBroken) s.Planets[0].Levels[1] = null!; });
         f.StartLevel(level: 0);
         Logic.SendEvent(UserEvent.PortalCollision);
         Logic.SendEvent(UserEvent.NextLevel);
-        Assert.Equal(1, Logic.StateManager.CurrentContext.Level);
+        Assert.Equal((GameState.Playing, next), (Logic.GetState(), Logic.StateManager.CurrentContext.Level));
+        Assert.Equal(secondBroken, f.Log.Errors.Any(e => e.Contains("level 2 of 'A' is unavailable; level 1 is played again")));
     }
 
     [Fact]

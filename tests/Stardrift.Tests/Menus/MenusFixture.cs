@@ -22,7 +22,8 @@ namespace Stardrift.Tests.Menus;
 public sealed class MenusFixture : IDisposable
 {
     public const string Table = "key|English|Russian\nui.label.level|Level {0}|Уровень {0}\n"
-        + "LockMessage|Complete {0} levels of {1} to unlock|Пройди {0} ур. планеты {1}\nA|Alpha|Альфа";
+        + "LockMessage|Complete {0} levels of {1} to unlock|Пройди {0} ур. планеты {1}\nA|Alpha|Альфа\n"
+        + "ui.planet.level_unavailable|Level {0} cannot be loaded|Уровень {0} не загружается";
 
     static readonly AudioClip ClickClip = AudioClip.FromPcm16("click", new short[2205], 22050, 1);
 

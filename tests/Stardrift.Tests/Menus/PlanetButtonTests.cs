@@ -69,5 +69,17 @@ public sealed class PlanetButtonTests : IDisposable
         Assert.False(b.LockMessageContainer.ActiveSelf);
     }
 
+    [Fact]
+    public void A_planet_whose_next_level_could_not_be_loaded_says_so_instead_of_starting_it()
+    {
+        Logic.Defs.GameSettings.GetPlanetConfig("C")!.Levels[2] = null!;
+        Open(progressC: 2);
+        var c = w.Planet("C");
+        w.Click(c.Button!);
+        Assert.Equal(GameState.PlanetSelection, Logic.GetState());
+        Assert.True(c.LockMessageContainer!.ActiveSelf);
+        Assert.Equal("Level 3 cannot be loaded", c.LockMessage!.Value);
+    }
+
     public void Dispose() => w.Dispose();
 }

@@ -20,6 +20,10 @@ internal static class ConfigValidation
             if (string.IsNullOrEmpty(planet.Id)) return Refuse(report, planet, "Id", "a planet needs an id; the planet is left out");
             if (!seen.Add(planet.Id)) return Refuse(report, planet, "Id", $"a second planet '{planet.Id}'; it is left out");
             if (planet.Levels.Length == 0) return Refuse(report, planet, "Levels", $"planet '{planet.Id}' has no levels; it is left out");
+            if (planet.Background is null && !report.HasProblemAt(report.PathOf(planet, "Background")))
+                report.Add(planet, "Background", $"planet '{planet.Id}' has no background; its levels play on the bare backdrop");
+            if (planet.Theme is null && !report.HasProblemAt(report.PathOf(planet, "Theme")))
+                report.Add(planet, "Theme", $"planet '{planet.Id}' has no theme; its levels play without music");
             for (int l = 0; l < planet.Levels.Length; l++)
                 if (planet.Levels[l] is null && !report.HasProblemAt($"{report.PathOf(planet, "Levels")}[{l}]"))
                     report.Add(planet, "Levels", $"no template for level {l + 1} of '{planet.Id}'; that level is unavailable");

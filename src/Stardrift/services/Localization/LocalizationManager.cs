@@ -58,7 +58,10 @@ public static class LocalizationManager
         var problems = LocalizationTable.Read(table.Text, Dictionary, table.InvalidLines);
         foreach (var problem in problems) log.Error(problem);
         if (Dictionary.Count == 0 || Dictionary.Values.All(static texts => texts.Count == 0))
-            TableFault = $"{TablePath}.txt: no translation could be read" + (problems.Count > 0 ? $" ({problems[0]})" : "");
+        {
+            TableFault = problems.Count > 0 ? problems[0] : $"{TablePath}.txt: the table has no rows";
+            if (problems.Count == 0) log.Error(TableFault);
+        }
     }
 
     public static string Localize(string localizationKey)
