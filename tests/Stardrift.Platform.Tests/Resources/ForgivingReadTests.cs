@@ -18,7 +18,7 @@ public class ForgivingReadTests
     [InlineData("Configs/Broken/unknown-type", "unknown-type.json line 3: Unlock.type: unknown type \"Wizardry\" for Condition (known: AllOf, StarsCollected); the default (none) is used")]
     public void A_bad_field_keeps_its_default_with_one_fault_that_names_file_line_field_and_outcome(string path, string expected)
     {
-        var settings = Fixtures.Loader().LoadForgiving<GameSettings>(path, out var report);
+        var settings = AssetsFixture.Loader().LoadForgiving<GameSettings>(path, out var report);
         Assert.NotNull(settings);
         Assert.Equal("Configs/Broken/" + expected, Assert.Single(report.Problems).Message);
         Assert.False(report.Unreadable);
@@ -31,7 +31,7 @@ public class ForgivingReadTests
     [Fact]
     public void A_bad_element_is_left_out_and_a_null_where_none_is_allowed_keeps_the_default()
     {
-        var settings = Fixtures.Loader().LoadForgiving<GameSettings>("Configs/Broken/bad-elements", out var report)!;
+        var settings = AssetsFixture.Loader().LoadForgiving<GameSettings>("Configs/Broken/bad-elements", out var report)!;
         Assert.Equal(["a", "c"], settings.Planets.Select(p => p.Name));
         Assert.Equal(2, settings.Waves.Count);
         Assert.Equal("Stardrift", settings.Title);
@@ -51,7 +51,7 @@ public class ForgivingReadTests
     [InlineData("../outside", "refused resource path")]
     public void A_file_that_cannot_be_read_at_all_gives_nothing_and_says_why(string path, string expected)
     {
-        Assert.Null(Fixtures.Loader().LoadForgiving<GameSettings>(path, out var report));
+        Assert.Null(AssetsFixture.Loader().LoadForgiving<GameSettings>(path, out var report));
         Assert.True(report.Unreadable);
         Assert.Contains(expected, Assert.Single(report.Problems).Message);
     }
@@ -60,7 +60,7 @@ public class ForgivingReadTests
     public void Load_or_report_gives_the_placeholder_for_a_broken_sprite_and_logs_it_once()
     {
         var log = new MemoryLog();
-        var loader = Fixtures.Loader();
+        var loader = AssetsFixture.Loader();
         loader.Log = log;
         Assert.Same(Sprite.Placeholder, loader.LoadOrReport<Sprite>("Sprites/Broken/notpng"));
         Assert.Same(Sprite.Placeholder, loader.LoadOrReport<Sprite>("Sprites/Broken/notpng"));
@@ -73,7 +73,7 @@ public class ForgivingReadTests
     [Fact]
     public void Text_that_is_not_utf8_reads_with_the_bad_lines_named()
     {
-        var text = Fixtures.Loader().Load<TextAsset>("Text/not-utf8");
+        var text = AssetsFixture.Loader().Load<TextAsset>("Text/not-utf8");
         Assert.Equal([2], text.InvalidLines);
         Assert.StartsWith("good\nbad \uFFFD here\ngood again", text.Text);
     }

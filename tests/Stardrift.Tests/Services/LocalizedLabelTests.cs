@@ -54,12 +54,12 @@ public sealed class LocalizedLabelTests : IDisposable
     [Theory]
     [InlineData("English", "Fonts/NotoSans-Bold")]
     [InlineData("Russian", "Fonts/DejaVuSans-Bold")]
-    [InlineData("Klingon", "Fonts/DejaVuSans")] // no font for the language: the label keeps the one it had
+    [InlineData("Klingon", "Fonts/DejaVuSans")] // no font for the language: the label keeps the one it had, with one error
     public void A_font_changer_gives_its_label_the_font_of_the_language_current_when_it_starts_and_keeps_it(string language, string expected)
     {
         LocalizationManager.Language = language;
         var label = Label<FontChanger>();
-        Assert.Empty(f.Log.Errors);
+        Assert.Equal(language == "Klingon" ? ["Configs/Localization/Fonts Collection.json: no font for Klingon; the default font is used"] : [], f.Log.Errors);
         Assert.Same(Font(expected), label.Font);
 
         LocalizationManager.Language = language == "Russian" ? "English" : "Russian";
