@@ -1,13 +1,14 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
+using Stardrift.Platform.Input;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Scenes;
 
 namespace Stardrift.Platform.UI;
 
 /// <summary>What an application shows when it cannot start: what is wrong, the files at fault, where the log is, and
-/// a Quit button (a click, Enter, Escape or the gamepad's A or Start). Drawn with the engine's built-in font, so it
-/// shows whatever the assets hold; it loads nothing.</summary>
+/// a Quit button (a click, or the Confirm and Back actions: Enter, Space, Escape, the gamepad's A, B or Start).
+/// Drawn with the engine's built-in font, so it shows whatever the assets hold; it loads nothing.</summary>
 public sealed class ErrorScreen : Component
 {
     static readonly Color Backdrop = new(18, 12, 30);
@@ -59,7 +60,8 @@ public sealed class ErrorScreen : Component
     {
         var input = Engine.Input;
         bool alt = input.GetKey(Keys.LeftAlt) || input.GetKey(Keys.RightAlt); // Alt+Enter is the fullscreen toggle
-        if ((input.GetKeyDown(Keys.Enter) && !alt) || input.GetKeyDown(Keys.Escape) || input.PadADown || input.PadStartDown) Quit();
+        if ((input.Actions.Consume(UiActions.Confirm) && !alt) || input.Actions.Consume(UiActions.Back)
+            || input.GetPadButtonDown(PadButton.Start)) Quit();
     }
 
     void Quit() => Engine.App.Quit();
