@@ -1,52 +1,59 @@
-using System.Globalization;
 using Stardrift.Platform.App;
 using Stardrift.Platform.Timing;
 
 namespace Stardrift.Platform.Storage;
 
-/// <summary>What a settings file held when the game started.</summary>
+/// <summary>What a settings file held when the game started. <see cref="Recovered"/>: the file was unusable, so
+/// the values in use (the backup's, or none) are to be written in its place at once.</summary>
 internal sealed record LoadedSettings(
     IReadOnlyList<KeyValuePair<string, SettingValue>> Values,
     byte[]? GoodContents,
-    bool RestoredFromBackup);
+    bool Recovered);
 
 /// <summary>
-/// Reads the settings file at start. A missing file is an empty store. An unreadable one never stops the game:
-/// it is moved aside under a timestamped name, the backup is used when it is readable, and one error line says
-/// what happened.
+/// Reads the settings file at start. No file and no backup is a first start: an empty store. Anything else that
+/// leaves the file unusable never stops the game, nor lets the next save overwrite the backup with nothing: a
+/// damaged file (or a folder in its place) is moved aside under a timestamped name, the backup is used when it
+/// is readable, and one error line says what happened. A file counts as damaged when it is not JSON, not of the
+/// store's shape, holds a kind the schema does not allow, or fails its checksum.
 /// </summary>
 internal static class SettingsFileLoader
 {
-    public const string CorruptSuffix = ".corrupt-";
+    private static readonly LoadedSettings FirstStart = new([], null, false);
+    private static readonly LoadedSettings Lost = new([], null, true);
 
-    private static readonly LoadedSettings Empty = new([], null, false);
-
-    public static LoadedSettings Load(string path, ILog log, IWallClock clock)
+    public static LoadedSettings Load(string path, ILog log, IWallClock clock, SettingsSchema schema)
     {
-        if (!File.Exists(path))
-            return Empty;
-        if (TryRead(path, out var values, out var contents, out string problem))
+        string problem;
+        bool missing = false;
+        if (Directory.Exists(path))
+            problem = $"is a folder, not a file; {FileAside.Move(path, clock)}";
+        else if (!File.Exists(path))
+            (problem, missing) = ("is missing", true);
+        else if (TryRead(path, schema, out var values, out var contents, out string why))
             return new LoadedSettings(values, contents, false);
+        else
+            problem = $"is unreadable ({why}); {FileAside.Move(path, clock)}";
 
-        string movedTo = MoveAside(path, clock);
         string backup = path + SettingsFileSaver.BackupSuffix;
-        string report = $"Settings file '{path}' is unreadable ({problem}); {movedTo}";
-        if (!File.Exists(backup))
+        if (!File.Exists(backup) && !Directory.Exists(backup))
         {
-            log.Error($"{report}, no backup, starting with empty settings.");
-            return Empty;
+            if (!missing) // without either file this is the first start
+                log.Error($"Settings file '{path}' {problem}, no backup, starting with empty settings.");
+            return missing ? FirstStart : Lost;
         }
-        if (!TryRead(backup, out values, out contents, out string backupProblem))
+        if (!TryRead(backup, schema, out var backupValues, out var backupContents, out string backupProblem))
         {
-            log.Error($"{report}, and the backup '{backup}' is unreadable too ({backupProblem}), starting with empty settings.");
-            return Empty;
+            log.Error($"Settings file '{path}' {problem}, and the backup '{backup}' is unreadable too ({backupProblem}), starting with empty settings.");
+            return Lost;
         }
-        log.Error($"{report}, loaded the backup '{backup}' instead.");
-        return new LoadedSettings(values, contents, true);
+        log.Error($"Settings file '{path}' {problem}; loaded the backup '{backup}' instead.");
+        return new LoadedSettings(backupValues, backupContents, true);
     }
 
     private static bool TryRead(
         string path,
+        SettingsSchema schema,
         out IReadOnlyList<KeyValuePair<string, SettingValue>> values,
         out byte[] contents,
         out string problem)
@@ -56,7 +63,7 @@ internal static class SettingsFileLoader
         try
         {
             contents = File.ReadAllBytes(path);
-            values = contents.Length == 0 ? throw new FormatException("the file is empty") : SettingsJson.Parse(contents);
+            values = contents.Length == 0 ? throw new FormatException("the file is empty") : SettingsJson.Parse(contents, schema);
             problem = "";
             return true;
         }
@@ -64,23 +71,6 @@ internal static class SettingsFileLoader
         {
             problem = e.Message;
             return false;
-        }
-    }
-
-    private static string MoveAside(string path, IWallClock clock)
-    {
-        string stamp = clock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string target = path + CorruptSuffix + stamp;
-        for (int n = 2; File.Exists(target); n++)
-            target = $"{path}{CorruptSuffix}{stamp}-{n}";
-        try
-        {
-            File.Move(path, target);
-            return $"moved it to '{target}'";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"could not move it aside ({e.Message})";
         }
     }
 }

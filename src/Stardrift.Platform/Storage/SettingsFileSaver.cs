@@ -5,7 +5,8 @@ namespace Stardrift.Platform.Storage;
 /// <summary>
 /// Writes snapshots of a settings store to its file, one at a time and from one thread at a time: the previous
 /// good contents go to the backup, then the new contents replace the file, then the folder is flushed. A failing
-/// disk is reported once per streak of failures, and once more when writing works again.
+/// disk is reported once per streak of failures, and once more when writing works again. A data folder deleted
+/// while the game runs is made again and gets both files.
 /// </summary>
 internal sealed class SettingsFileSaver(string path, ILog log)
 {
@@ -25,11 +26,12 @@ internal sealed class SettingsFileSaver(string path, ILog log)
     {
         Interlocked.Increment(ref writes);
         byte[] contents = SettingsJson.Serialize(snapshot);
+        bool recreated = false;
         try
         {
             if (PreviousGood is { } previous)
-                AtomicFile.Replace(path + BackupSuffix, previous);
-            AtomicFile.Replace(path, contents);
+                recreated = AtomicFile.Replace(path + BackupSuffix, previous);
+            recreated |= AtomicFile.Replace(path, contents);
             DirectorySync.Flush(directory);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -41,6 +43,8 @@ internal sealed class SettingsFileSaver(string path, ILog log)
         }
 
         PreviousGood = contents;
+        if (recreated)
+            log.Error($"The data folder '{directory}' was missing (deleted while the game ran?); made it again and saved the settings to '{path}'.");
         if (failing)
             log.Info($"Settings saved to '{path}' again.");
         failing = false;

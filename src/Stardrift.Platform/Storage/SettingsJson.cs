@@ -5,15 +5,16 @@ namespace Stardrift.Platform.Storage;
 
 /// <summary>
 /// The settings file format, UTF-8 JSON in the invariant culture, keys sorted:
-/// {"version":1,"values":{"lives":{"int":3},"volume":{"float":0.8},"name":{"string":"Ann"}}}.
+/// {"version":1,"sha256":"…","values":{"lives":{"int":3},"volume":{"float":0.8},"name":{"string":"Ann"}}}.
 /// Finite floats are JSON numbers in their shortest round-trip form; NaN and the infinities are the strings
-/// "NaN", "Infinity" and "-Infinity", which JSON numbers cannot hold.
+/// "NaN", "Infinity" and "-Infinity", which JSON numbers cannot hold. The checksum (<see cref="SettingsDigest"/>)
+/// was added later: a file without one is read as before, a file whose checksum does not match is damaged.
 /// </summary>
 internal static class SettingsJson
 {
     public const int Version = 1;
 
-    private static readonly JsonWriterOptions WriterOptions = new()
+    internal static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, // the file stays readable with non-Latin text
@@ -27,35 +28,42 @@ internal static class SettingsJson
         {
             w.WriteStartObject();
             w.WriteNumber("version", Version);
-            w.WriteStartObject("values");
-            foreach (var (key, value) in snapshot)
-            {
-                w.WriteStartObject(key);
-                switch (value.Kind)
-                {
-                    case SettingKind.Int:
-                        w.WriteNumber("int", value.Int);
-                        break;
-                    case SettingKind.Float when float.IsFinite(value.Float):
-                        w.WriteNumber("float", value.Float);
-                        break;
-                    case SettingKind.Float:
-                        w.WriteString("float", NonFiniteName(value.Float));
-                        break;
-                    default:
-                        w.WriteString("string", value.String);
-                        break;
-                }
-                w.WriteEndObject();
-            }
-            w.WriteEndObject();
+            w.WriteString(SettingsDigest.PropertyName, SettingsDigest.Of(snapshot));
+            w.WritePropertyName("values");
+            WriteValues(w, snapshot);
             w.WriteEndObject();
         }
         return buffer.ToArray();
     }
 
+    internal static void WriteValues(Utf8JsonWriter w, IReadOnlyList<KeyValuePair<string, SettingValue>> values)
+    {
+        w.WriteStartObject();
+        foreach (var (key, value) in values)
+        {
+            w.WriteStartObject(key);
+            switch (value.Kind)
+            {
+                case SettingKind.Int:
+                    w.WriteNumber("int", value.Int);
+                    break;
+                case SettingKind.Float when float.IsFinite(value.Float):
+                    w.WriteNumber("float", value.Float);
+                    break;
+                case SettingKind.Float:
+                    w.WriteString("float", NonFiniteName(value.Float));
+                    break;
+                default:
+                    w.WriteString("string", value.String);
+                    break;
+            }
+            w.WriteEndObject();
+        }
+        w.WriteEndObject();
+    }
+
     /// <summary>Reads a whole settings file; throws <see cref="FormatException"/> saying what is wrong.</summary>
-    public static List<KeyValuePair<string, SettingValue>> Parse(ReadOnlyMemory<byte> bytes)
+    public static List<KeyValuePair<string, SettingValue>> Parse(ReadOnlyMemory<byte> bytes, SettingsSchema schema)
     {
         ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
         if (bytes.Span.StartsWith(bom))
@@ -63,19 +71,23 @@ internal static class SettingsJson
         try
         {
             using var doc = JsonDocument.Parse(bytes);
-            return ReadStore(doc.RootElement);
+            return ReadStore(doc.RootElement, schema);
         }
         catch (JsonException e)
         {
             throw new FormatException($"not valid JSON: {e.Message}", e);
         }
+        catch (InvalidOperationException e) // a key or text that is not valid UTF-8
+        {
+            throw new FormatException($"not valid text: {e.Message}", e);
+        }
     }
 
-    private static List<KeyValuePair<string, SettingValue>> ReadStore(JsonElement root)
+    private static List<KeyValuePair<string, SettingValue>> ReadStore(JsonElement root, SettingsSchema schema)
     {
         if (root.ValueKind != JsonValueKind.Object)
             throw new FormatException("the top level is not an object");
-        if (!root.TryGetProperty("version", out var version) || !version.TryGetInt32(out int v))
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number || !version.TryGetInt32(out int v))
             throw new FormatException("no version number");
         if (v != Version)
             throw new FormatException($"unsupported version {v}");
@@ -84,11 +96,14 @@ internal static class SettingsJson
 
         var result = new List<KeyValuePair<string, SettingValue>>();
         foreach (var entry in values.EnumerateObject())
-            result.Add(new(entry.Name, ReadValue(entry)));
+            result.Add(new(entry.Name, ReadValue(entry, schema)));
+        if (root.TryGetProperty(SettingsDigest.PropertyName, out var digest)
+            && (digest.ValueKind != JsonValueKind.String || digest.GetString() != SettingsDigest.Of(result)))
+            throw new FormatException("its checksum does not match its contents");
         return result;
     }
 
-    private static SettingValue ReadValue(JsonProperty entry)
+    private static SettingValue ReadValue(JsonProperty entry, SettingsSchema schema)
     {
         if (entry.Value.ValueKind != JsonValueKind.Object)
             throw new FormatException($"value of \"{entry.Name}\" is not an object");
@@ -99,6 +114,14 @@ internal static class SettingsJson
         if (fields.MoveNext())
             throw new FormatException($"value of \"{entry.Name}\" has more than one kind");
 
+        var value = ReadKind(entry.Name, field);
+        if (schema.KindOf(entry.Name) is { } expected && expected != value.Kind)
+            throw new FormatException($"\"{entry.Name}\" holds {Name(value.Kind)} where {Name(expected)} belongs");
+        return value;
+    }
+
+    private static SettingValue ReadKind(string key, JsonProperty field)
+    {
         var token = field.Value;
         switch (field.Name)
         {
@@ -111,9 +134,16 @@ internal static class SettingsJson
             case "string" when token.ValueKind == JsonValueKind.String:
                 return SettingValue.FromString(token.GetString()!);
             default:
-                throw new FormatException($"value of \"{entry.Name}\" is not a valid int, float or string");
+                throw new FormatException($"value of \"{key}\" is not a valid int, float or string");
         }
     }
+
+    private static string Name(SettingKind kind) => kind switch
+    {
+        SettingKind.Int => "an int",
+        SettingKind.Float => "a float",
+        _ => "a string",
+    };
 
     private static string NonFiniteName(float value) =>
         float.IsNaN(value) ? "NaN" : value > 0 ? "Infinity" : "-Infinity";
