@@ -20,6 +20,50 @@ public static class DataFolder
         return folder;
     }
 
+    /// <summary>The data folder's path on this machine; creates nothing.</summary>
+    public static string Locate(AppIdentity identity) => Locate(identity, Environment.GetEnvironmentVariable, CurrentPlatform());
+
+    /// <summary>
+    /// Makes the folder if it is not there. Null when it exists now; otherwise why not. A path that can never be a
+    /// folder (a file in its place or in its way, a path too long for the system) is <paramref name="impossible"/>;
+    /// a folder the game may not make (no permission, a read-only disk) is not: the game can still run, unsaved.
+    /// </summary>
+    public static string? TryCreate(string folder, out bool impossible)
+    {
+        impossible = true;
+        try
+        {
+            if (File.Exists(folder))
+                return "it is a file, not a folder";
+            Directory.CreateDirectory(folder);
+            impossible = false;
+            return null;
+        }
+        catch (PathTooLongException)
+        {
+            return "the path is too long for this system";
+        }
+        catch (IOException e) when (FileInTheWay(folder) is { } file)
+        {
+            return $"'{file}' is a file, not a folder ({e.Message})";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            impossible = false;
+            return e.Message;
+        }
+    }
+
+    private static string? FileInTheWay(string folder)
+    {
+        for (string? parent = Path.GetDirectoryName(folder); !string.IsNullOrEmpty(parent); parent = Path.GetDirectoryName(parent))
+        {
+            if (File.Exists(parent))
+                return parent;
+        }
+        return null;
+    }
+
     /// <summary>The data folder's path from the given environment and platform; creates nothing.</summary>
     public static string Locate(AppIdentity identity, Func<string, string?> environment, OSPlatform platform)
     {

@@ -7,7 +7,8 @@ namespace Stardrift.Platform.App;
 /// <summary>
 /// The application's log: each line, with a timestamp and its level, goes to stderr and to the log file in the data
 /// folder. Each run starts a fresh file and keeps the previous run's with ".old" added, so create it only once
-/// this instance holds the <see cref="InstanceLock"/>. Safe to write from any thread.
+/// this instance holds the <see cref="InstanceLock"/>. Without a file path (a data folder the game cannot
+/// write) it logs to stderr only. Safe to write from any thread.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -18,11 +19,13 @@ public sealed class FileLog : ILog, IDisposable
     private readonly TextWriter console;
     private StreamWriter? file;
 
-    public FileLog(string filePath, IWallClock? clock = null, TextWriter? console = null)
+    public FileLog(string? filePath, IWallClock? clock = null, TextWriter? console = null)
     {
         this.clock = clock ?? new SystemWallClock();
         this.console = console ?? Console.Error;
         FilePath = filePath;
+        if (FilePath == null)
+            return;
         try
         {
             if (File.Exists(FilePath))
@@ -36,7 +39,7 @@ public sealed class FileLog : ILog, IDisposable
         }
     }
 
-    public string FilePath { get; }
+    public string? FilePath { get; }
 
     public void Info(string message) => Write("INFO ", message);
     public void Error(string message) => Write("ERROR", message);

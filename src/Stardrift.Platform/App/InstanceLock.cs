@@ -8,6 +8,11 @@ namespace Stardrift.Platform.App;
 /// </summary>
 public sealed class InstanceLock : IDisposable
 {
+    private const int WouldBlockLinux = 11; // EWOULDBLOCK: the flock is held
+    private const int WouldBlockMac = 35;
+    private const int SharingViolation = 32; // ERROR_SHARING_VIOLATION, ERROR_LOCK_VIOLATION
+    private const int LockViolation = 33;
+
     private readonly FileStream stream;
 
     private InstanceLock(FileStream stream) => this.stream = stream;
@@ -15,8 +20,8 @@ public sealed class InstanceLock : IDisposable
     public string FilePath => stream.Name;
 
     /// <summary>
-    /// Takes the lock, or returns null when another instance holds it. Other failures (a missing folder, no
-    /// permission) throw, since they do not mean another instance is running.
+    /// Takes the lock, or returns null when another process holds it. Every other failure (a missing or read-only
+    /// folder, a full disk, no permission) throws, since it does not mean another instance is running.
     /// </summary>
     public static InstanceLock? TryAcquire(string path)
     {
@@ -24,12 +29,22 @@ public sealed class InstanceLock : IDisposable
         {
             return new InstanceLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }
-        // A held lock is reported as a plain IOException (a sharing violation); its subclasses are other failures.
-        catch (IOException e) when (e.GetType() == typeof(IOException))
+        catch (IOException e) when (IsHeldElsewhere(e))
         {
             return null;
         }
     }
 
     public void Dispose() => stream.Dispose();
+
+    // A held lock is a plain IOException carrying the OS's "would block" or sharing-violation code; a full disk or
+    // a read-only file system is a plain IOException too, with its own code.
+    private static bool IsHeldElsewhere(IOException e)
+    {
+        if (e.GetType() != typeof(IOException))
+            return false;
+        if (OperatingSystem.IsWindows())
+            return (e.HResult & 0xFFFF) is SharingViolation or LockViolation;
+        return e.HResult == (OperatingSystem.IsMacOS() ? WouldBlockMac : WouldBlockLinux);
+    }
 }

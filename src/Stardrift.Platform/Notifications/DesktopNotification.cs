@@ -7,6 +7,6 @@ public sealed record DesktopNotification
     public required string Text { get; init; }
     /// <summary>Name of an icon under assets/Notifications (without ".png"); empty for none.</summary>
     public string LargeIcon { get; init; } = "";
-    /// <summary>Local wall-clock time at which it is shown.</summary>
+    /// <summary>The instant (UTC) at which it is shown: a change of time zone or daylight saving does not move it.</summary>
     public required DateTime FireTime { get; init; }
 }

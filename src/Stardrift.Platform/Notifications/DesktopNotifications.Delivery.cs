@@ -30,7 +30,7 @@ public sealed partial class DesktopNotifications
 
     void DeliverDue()
     {
-        var now = Engine.WallClock.Now;
+        var now = Engine.WallClock.UtcNow;
         for (int i = 0; i < notifications.Count; i++)
             if (!notifications[i].Delivered && notifications[i].Content.FireTime <= now) due.Add(notifications[i]);
         if (due.Count == 0) return;
@@ -57,7 +57,7 @@ public sealed partial class DesktopNotifications
     /// showing them late at start-up would remind a player who is already playing.</summary>
     int DropMissed()
     {
-        var now = Engine.WallClock.Now;
+        var now = Engine.WallClock.UtcNow;
         int dropped = 0;
         for (int i = notifications.Count - 1; i >= 0; i--)
         {

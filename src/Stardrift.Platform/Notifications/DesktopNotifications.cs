@@ -45,7 +45,7 @@ public sealed partial class DesktopNotifications(INotificationPresenter presente
             try
             {
                 Directory.CreateDirectory(folder);
-                notifications = NotificationScheduleFile.Load(path, Engine.Log);
+                notifications = NotificationScheduleFile.Load(path, Engine.Log, Engine.WallClock);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -13,7 +13,7 @@ public class DesktopNotificationsTests
         string icon = Path.Combine(assets.Path, DesktopNotifications.IconFolder, "large.png");
         File.WriteAllBytes(icon, [0x89, 0x50, 0x4E, 0x47]);
         using var rig = new NotificationLayerFixture(assetsRoot: assets.Path);
-        var start = rig.Clock.Now;
+        var start = rig.Clock.UtcNow;
         rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("gift", start.AddSeconds(5)));
         rig.Layer.Schedule(1, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("other", start.AddHours(1), icon: "small"));
 
@@ -40,7 +40,7 @@ public class DesktopNotificationsTests
     {
         using var rig = new NotificationLayerFixture();
         rig.Run(0.25); // the first frame looks
-        rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("now", rig.Clock.Now));
+        rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("now", rig.Clock.UtcNow));
         rig.Run(0.5, frame: 1.0 / 60);
         Assert.Empty(rig.Presenter.Shown);
         rig.Run(0.6, frame: 1.0 / 60);
@@ -52,9 +52,9 @@ public class DesktopNotificationsTests
     {
         using var data = new TempFolder();
         var rig = new NotificationLayerFixture(dataFolder: data.Path);
-        var later = NotificationLayerFixture.Note("later", rig.Clock.Now.AddHours(1));
+        var later = NotificationLayerFixture.Note("later", rig.Clock.UtcNow.AddHours(1));
         rig.Layer.Schedule(0, NotificationLayerFixture.Channel, later);
-        rig.Layer.Schedule(1, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("soon", rig.Clock.Now.AddSeconds(2)));
+        rig.Layer.Schedule(1, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("soon", rig.Clock.UtcNow.AddSeconds(2)));
         rig.Run(3);
         Assert.Equal(NotificationStatus.Delivered, rig.Layer.GetStatus(1));
 
@@ -77,7 +77,7 @@ public class DesktopNotificationsTests
     {
         using var data = new TempFolder();
         var rig = new NotificationLayerFixture(dataFolder: data.Path);
-        rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("missed", rig.Clock.Now.AddHours(1)));
+        rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("missed", rig.Clock.UtcNow.AddHours(1)));
         rig.Dispose();
         rig.Clock.Advance(TimeSpan.FromHours(2));
 
@@ -105,7 +105,7 @@ public class DesktopNotificationsTests
         Assert.Equal(NotificationStatus.None, rig.Layer.GetStatus(0));
         Assert.Contains("corrupt", Assert.Single(rig.Log.Errors));
 
-        rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("fresh", rig.Clock.Now.AddHours(1)));
+        rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("fresh", rig.Clock.UtcNow.AddHours(1)));
         rig = rig.Restart();
         Assert.Equal(NotificationStatus.Scheduled, rig.Layer.GetStatus(0));
         Assert.Empty(rig.Log.Errors);
@@ -116,7 +116,7 @@ public class DesktopNotificationsTests
     public void Update_replaces_only_a_waiting_notification_and_cancel_all_takes_down_shown_ones_too()
     {
         using var rig = new NotificationLayerFixture();
-        var now = rig.Clock.Now;
+        var now = rig.Clock.UtcNow;
         Assert.False(rig.Layer.Update(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("none yet", now)));
         Assert.Equal(NotificationStatus.None, rig.Layer.GetStatus(0));
 
@@ -147,7 +147,7 @@ public class DesktopNotificationsTests
     {
         using var rig = new NotificationLayerFixture(initialize: false);
         Assert.Equal(NotificationStatus.Unavailable, rig.Layer.GetStatus(0));
-        Assert.Throws<InvalidOperationException>(() => rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("x", rig.Clock.Now)));
+        Assert.Throws<InvalidOperationException>(() => rig.Layer.Schedule(0, NotificationLayerFixture.Channel, NotificationLayerFixture.Note("x", rig.Clock.UtcNow)));
         rig.Run(2); // the frame hook leaves an uninitialised layer alone
 
         using var data = new TempFolder();
@@ -163,7 +163,7 @@ public class DesktopNotificationsTests
     public void Scheduling_on_an_unregistered_channel_is_refused()
     {
         using var rig = new NotificationLayerFixture();
-        Assert.Throws<ArgumentException>(() => rig.Layer.Schedule(0, "Nowhere", NotificationLayerFixture.Note("x", rig.Clock.Now)));
+        Assert.Throws<ArgumentException>(() => rig.Layer.Schedule(0, "Nowhere", NotificationLayerFixture.Note("x", rig.Clock.UtcNow)));
         Assert.Equal(NotificationStatus.None, rig.Layer.GetStatus(0));
     }
 }

@@ -41,7 +41,7 @@ public sealed class CabinCountdownTests : IDisposable
     [InlineData(3 * 3600 + 7 * 60, "English", "03h : 07m")]
     [InlineData(3 * 3600 + 7 * 60, "Russian", "03ч : 07м")]
     [InlineData(4 * 60 + 9, "English", "04m: 09s")]
-    [InlineData(25 * 3600 + 10 * 60, "English", "25h : 10m")] // the clock was set back: total hours, no wrap
+    [InlineData(25 * 3600 + 10 * 60, "English", "24h : 00m")] // the clock was set back: the wait is capped at one day
     [InlineData(0.5, "English", "00m: 00s")]
     [InlineData(0, "English", "Collect!")]
     public void The_items_gift_counts_with_the_units_of_the_language_and_greys_its_button_while_waiting(double secondsLeft, string language, string expected)

@@ -30,7 +30,7 @@ public sealed class GiftsViewTests : IDisposable
     [Theory]
     [InlineData(1, 30, 10.5, "01h:30m")]
     [InlineData(0, 59, 5.5, "59m:05s")]
-    [InlineData(25, 10, 0, "01h:10m")] // the clock was set back: the hours wrap past a day
+    [InlineData(25, 10, 0, "00h:00m")] // the clock was set back: the wait is capped at one day, whose whole day drops out
     [InlineData(0, 0, 0.5, "00m:00s")]
     public void The_countdown_shows_hours_and_minutes_over_an_hour_else_minutes_and_seconds(int h, int m, double s, string expected)
     {

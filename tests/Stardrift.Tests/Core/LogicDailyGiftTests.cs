@@ -55,7 +55,7 @@ public class LogicDailyGiftTests
         Logic.LoadPlayerState();
         Logic.CollectDailyGift();
         var stored = f.Store.GetString("DailyGiftElapsedTime");
-        Assert.Equal(f.Host.Clock.Now.AddDays(1).ToString("G", CultureInfo.GetCultureInfo("ru-RU")), stored);
+        Assert.Equal(f.Host.Clock.UtcNow.AddDays(1).ToString("O", CultureInfo.InvariantCulture), stored);
 
         Logic.LoadPlayerState();
         Assert.InRange(Logic.GetDailyGiftElapsedTime().TotalSeconds, 86399, 86400);

@@ -31,7 +31,7 @@ internal sealed class NotificationsFixture : IDisposable
     /// <summary>Stores the next items-gift time <paramref name="left"/> from now and reloads the player's state.</summary>
     public void GiftDueIn(TimeSpan left)
     {
-        Game.Store.SetString(nameof(Logic.StoredKey.DailyItemsGiftElapsedTime), DateTimeText.Format(Clock.Now + left, Engine.App.Culture));
+        Game.Store.SetString(nameof(Logic.StoredKey.DailyItemsGiftElapsedTime), DateTimeText.Format(Clock.UtcNow + left));
         Logic.LoadPlayerState();
     }
 

@@ -25,7 +25,7 @@ public class NotificationsServiceTests
         var layer = f.RequireLayer;
         Assert.Equal(1, layer.ScheduledCount);
         Assert.Equal(NotificationStatus.Scheduled, layer.GetStatus(DailyReward));
-        var fireTime = f.Clock.Now.AddHours(3);
+        var fireTime = f.Clock.UtcNow.AddHours(3);
         Assert.Equal(new DesktopNotification
         {
             Title = "Подарок ждёт",
@@ -73,7 +73,7 @@ public class NotificationsServiceTests
     {
         using var f = new NotificationsFixture();
         f.GiftDueIn(TimeSpan.FromHours(3));
-        var giftTime = f.Clock.Now.AddHours(3);
+        var giftTime = f.Clock.UtcNow.AddHours(3);
         for (int i = 0; i < 4; i++)
         {
             f.Leave();
@@ -122,7 +122,7 @@ public class NotificationsServiceTests
     {
         using var f = new NotificationsFixture();
         var culture = f.Engine.App.Culture;
-        var start = f.Clock.Now;
+        var start = f.Clock.UtcNow;
         f.Service.Send(NotificationChannel.Rewards, NotificationId.DailyReward, TimeSpan.FromHours(1));
         f.Service.Send(NotificationChannel.Rewards, NotificationId.DailyReward, TimeSpan.FromHours(2));
         Assert.Equal(1, f.RequireLayer.ScheduledCount);

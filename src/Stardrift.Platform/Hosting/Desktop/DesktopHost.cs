@@ -12,7 +12,7 @@ public sealed class DesktopHost : Game
 {
     readonly GraphicsDeviceManager graphics;
     readonly Engine engine;
-    readonly string dataFolder;
+    readonly string? dataFolder;
     readonly Action<Engine> startUp;
     MonoGameDrawBatch? batch;
     WorldRenderer? renderer;
@@ -23,12 +23,13 @@ public sealed class DesktopHost : Game
     bool everFocused;
     bool firstFrameDrawn;
 
-    public DesktopHost(Engine engine, string dataFolder, Action<Engine> startUp)
+    /// <param name="dataFolder">Where the window file is kept; null when nothing can be saved.</param>
+    public DesktopHost(Engine engine, string? dataFolder, Action<Engine> startUp)
     {
         this.engine = engine;
         this.dataFolder = dataFolder;
         this.startUp = startUp;
-        window = WindowSettings.Load(dataFolder, engine.Log);
+        window = FitToDisplay(dataFolder is null ? WindowSettings.Default : WindowSettings.Load(dataFolder, engine.Log, engine.WallClock));
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = window.Width,
@@ -56,7 +57,7 @@ public sealed class DesktopHost : Game
     /// <summary>Raised after each frame has been drawn (benchmarks time frames with it).</summary>
     public event Action? FrameDrawn;
 
-    /// <summary>Asks the game to quit as the close button does (SIGTERM); safe from any thread.</summary>
+    /// <summary>Asks the game to quit as the close button does (SIGINT, SIGTERM, SIGHUP); safe from any thread.</summary>
     public void RequestTerminate() => terminateRequested = true;
 
     protected override void Initialize()
@@ -184,11 +185,34 @@ public sealed class DesktopHost : Game
         var size = graphics.IsFullScreen ? windowedBounds.Size : Window.ClientBounds.Size;
         if (size.X <= 0 || size.Y <= 0) size = new Point(window.Width, window.Height);
         window = new WindowSettings(size.X, size.Y, graphics.IsFullScreen);
-        window.Save(dataFolder, engine.Log);
+        if (dataFolder is not null) window.Save(dataFolder, engine.Log);
+    }
+
+    WindowSettings FitToDisplay(WindowSettings stored)
+    {
+        var display = DisplaySize();
+        var fitted = stored.BoundTo(display);
+        if (fitted != stored)
+            engine.Log.Info($"Window size {stored.Width}x{stored.Height} does not fit between the minimum and the display ({display.X}x{display.Y}); using {fitted.Width}x{fitted.Height}");
+        return fitted;
+    }
+
+    static Point DisplaySize()
+    {
+        // Unknown (no adapter reported): the window keeps within the fallback limit.
+        try
+        {
+            return GraphicsAdapter.DefaultAdapter?.CurrentDisplayMode is { } mode ? new Point(mode.Width, mode.Height) : Point.Zero;
+        }
+        catch (Exception e) when (e is InvalidOperationException or ArgumentOutOfRangeException)
+        {
+            return Point.Zero;
+        }
     }
 
     protected override void Dispose(bool disposing)
     {
+        if (disposing && batch is not null) SdlLibrary.FinishGl(); // before the context and the display go
         if (disposing) batch?.Dispose();
         base.Dispose(disposing);
     }

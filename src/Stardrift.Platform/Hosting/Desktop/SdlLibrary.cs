@@ -63,6 +63,37 @@ internal static unsafe class SdlLibrary
         return true;
     }
 
+    /// <summary>
+    /// Waits until the GL driver has finished every command sent to the current context. Closing the window while
+    /// rendering is still queued (a quit before the first frame is shown, while the first scene's textures are
+    /// being uploaded) can deadlock Mesa's software rasterizer as it tears down with the display: its worker
+    /// threads wait at a barrier that the ones already told to exit never reach.
+    /// </summary>
+    public static void FinishGl()
+    {
+        var getProc = (delegate* unmanaged<byte*, IntPtr>)Function("SDL_GL_GetProcAddress");
+        if (getProc == null) return;
+        fixed (byte* name = "glFinish\0"u8)
+        {
+            var finish = (delegate* unmanaged<void>)getProc(name);
+            if (finish != null) finish();
+        }
+    }
+
+    /// <summary>A native message box with one OK button, shown before any window exists. Blocks until it is
+    /// closed; false at once when it cannot be shown (no display, no SDL).</summary>
+    public static bool ShowMessage(string title, string message, bool warning)
+    {
+        const uint Error = 0x10, Warning = 0x20; // SDL_MESSAGEBOX_ERROR, SDL_MESSAGEBOX_WARNING
+        var show = (delegate* unmanaged<uint, byte*, byte*, IntPtr, int>)Function("SDL_ShowSimpleMessageBox");
+        if (show == null) return false;
+        var utf8Title = Utf8(title);
+        var utf8Message = Utf8(message);
+        fixed (byte* t = utf8Title)
+        fixed (byte* m = utf8Message)
+            return show(warning ? Warning : Error, t, m, IntPtr.Zero) == 0;
+    }
+
     static byte[] Utf8(string text)
     {
         var bytes = new byte[System.Text.Encoding.UTF8.GetByteCount(text) + 1];

@@ -28,9 +28,9 @@ public static partial class Logic
             progress.Add(planet.Id, Store.GetInt(KeyOf(StoredKey.PlanetProgress, planet.Id), 0));
         playerProgress = progress;
         consumableStars = Store.GetInt(nameof(StoredKey.ConsumableStars), 0);
-        var now = Engine.WallClock.Now;
-        nextDailyGiftTime = ReadTime(StoredKey.DailyGiftElapsedTime) ?? DateTimeText.Truncate(now);
-        nextDailyItemsGiftTime = ReadTime(StoredKey.DailyItemsGiftElapsedTime) ?? DateTimeText.Truncate(now.AddHours(-24));
+        var now = Engine.WallClock.UtcNow;
+        nextDailyGiftTime = ReadTime(StoredKey.DailyGiftElapsedTime) ?? now;
+        nextDailyItemsGiftTime = ReadTime(StoredKey.DailyItemsGiftElapsedTime) ?? now.AddHours(-24);
     }
 
     public static int GetConsumableStars() => consumableStars;
@@ -98,21 +98,26 @@ public static partial class Logic
         set => Store.SetInt(nameof(StoredKey.IsPrivacyPolicyAccepted), value ? 1 : 0);
     }
 
-    /// <summary>The earliest launch seen; the largest date-time when the game was never launched.</summary>
+    /// <summary>The earliest launch seen, as an instant in UTC; the largest date-time when the game was never launched.</summary>
     public static DateTime FirstGameLaunch =>
         ReadTime(StoredKey.FirstGameLaunch) ?? DateTime.MaxValue;
 
     public static void GameLaunched()
     {
-        var now = Engine.WallClock.Now;
-        if (now < FirstGameLaunch) Store.SetString(nameof(StoredKey.FirstGameLaunch), DateTimeText.Format(now, Engine.App.Culture));
+        var now = Engine.WallClock.UtcNow;
+        if (now < FirstGameLaunch) WriteTime(StoredKey.FirstGameLaunch, now);
     }
 
+    /// <summary>A stored instant (see <see cref="DateTimeText"/>); a text in the old local form is written again in
+    /// the new one, so it is read in the culture it was written in only once.</summary>
     static DateTime? ReadTime(StoredKey key)
     {
         var text = Store.GetString(key.ToString(), "");
-        return text.Length == 0 ? null : DateTimeText.Parse(text, Engine.App.Culture, key.ToString(), Engine.Log);
+        if (text.Length == 0) return null;
+        var value = DateTimeText.Parse(text, Engine.App.Culture, Engine.WallClock.Zone, key.ToString(), Engine.Log, out bool oldForm);
+        if (value is { } instant && oldForm) WriteTime(key, instant);
+        return value;
     }
 
-    static void WriteTime(StoredKey key, DateTime value) => Store.SetString(key.ToString(), DateTimeText.Format(value, Engine.App.Culture));
+    static void WriteTime(StoredKey key, DateTime instant) => Store.SetString(key.ToString(), DateTimeText.Format(instant));
 }

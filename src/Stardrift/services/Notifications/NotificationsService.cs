@@ -62,7 +62,8 @@ public sealed class NotificationsService(Engine engine)
     public void Send(NotificationChannel channelId, NotificationId id, TimeSpan delay)
     {
         if (notifications is null) return;
-        var fireTime = engine.WallClock.Now + delay;
+        var fireTime = engine.WallClock.UtcNow + delay;
+        string localFireTime = TimeZoneInfo.ConvertTimeFromUtc(fireTime, engine.WallClock.Zone).ToString("G", engine.App.Culture);
         var notification = new DesktopNotification
         {
             Title = LocalizationManager.Localize($"notification.{id}.title"),
@@ -75,11 +76,11 @@ public sealed class NotificationsService(Engine engine)
         {
             case NotificationStatus.None:
                 notifications.Schedule((int)id, channel, notification);
-                engine.Log.Info(string.Format(CultureInfo.InvariantCulture, SendingFormat, LogTag, channel, id.ToString(), fireTime.ToString("G", engine.App.Culture)));
+                engine.Log.Info(string.Format(CultureInfo.InvariantCulture, SendingFormat, LogTag, channel, id.ToString(), localFireTime));
                 break;
             case NotificationStatus.Scheduled:
                 notifications.Update((int)id, channel, notification);
-                engine.Log.Info(string.Format(CultureInfo.InvariantCulture, UpdatingFormat, LogTag, channel, id.ToString(), fireTime.ToString("G", engine.App.Culture)));
+                engine.Log.Info(string.Format(CultureInfo.InvariantCulture, UpdatingFormat, LogTag, channel, id.ToString(), localFireTime));
                 break;
         }
     }
