@@ -23,4 +23,5 @@ var identity = new AppIdentity(
 
 // The launcher refuses a --scene that is not registered, printing the names there are.
 var options = LaunchOptions.Parse(args, developmentByDefault);
-return DesktopLauncher.Run(identity, options, GameSetup.Configure, (engine, launch) => engine.Scenes.Load(launch.Scene ?? MainSceneBuilder.Name));
+return DesktopLauncher.Run(identity, options, GameSetup.Configure, (engine, launch) => engine.Scenes.Load(launch.Scene ?? MainSceneBuilder.Name),
+    GameSetup.StoredKinds());

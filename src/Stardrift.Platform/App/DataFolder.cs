@@ -43,9 +43,9 @@ public static class DataFolder
         {
             return "the path is too long for this system";
         }
-        catch (IOException e) when (FileInTheWay(folder) is { } file)
+        catch (IOException) when (FileInTheWay(folder) is { } file)
         {
-            return $"'{file}' is a file, not a folder ({e.Message})";
+            return $"'{file}' is a file, not a folder";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -2,6 +2,7 @@ using Stardrift.Legacy;
 using Stardrift.Platform.Ads;
 using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Notifications;
+using Stardrift.Platform.Storage;
 using Stardrift.UI;
 
 namespace Stardrift.Scenes;
@@ -21,4 +22,7 @@ public static class GameSetup
         engine.Scenes.Register(MainSceneBuilder.Name, MainSceneBuilder.Build);
         ClassicScenesRegistration.Register(engine, MainSceneBuilder.Name);
     }
+
+    /// <summary>The kinds of the game's stored keys, for the settings store the executable opens.</summary>
+    public static SettingsSchema StoredKinds() => Core.Logic.StoredKinds();
 }

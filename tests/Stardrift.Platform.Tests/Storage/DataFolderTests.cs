@@ -43,4 +43,32 @@ public class DataFolderTests
         Assert.Equal(wanted, folder);
         Assert.True(Directory.Exists(wanted));
     }
+
+    [Theory]
+    [InlineData("a file", true, "is a file")]
+    [InlineData("under a file", true, "is a file")]
+    [InlineData("too long", true, "too long")]
+    [InlineData("no permission", false, "denied")] // the game still runs, unsaved
+    [InlineData("fine", false, null)]
+    public void TryCreateTellsAnImpossiblePathFromOneTheGameMayNotWrite(string path, bool impossible, string? reason)
+    {
+        if (path == "no permission" && !Directory.Exists("/sys/kernel"))
+            return; // a folder that refuses even root: Linux only
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("file"), "");
+        string folder = path switch
+        {
+            "a file" => temp.File("file"),
+            "under a file" => Path.Combine(temp.File("file"), "data"),
+            "too long" => temp.File(new string('x', 300)),
+            "no permission" => "/sys/kernel/game-data",
+            _ => Path.Combine(temp.Path, "new", "data"),
+        };
+
+        string? problem = DataFolder.TryCreate(folder, out bool isImpossible);
+
+        Assert.Equal(impossible, isImpossible);
+        if (reason is null) Assert.Null(problem);
+        else Assert.Contains(reason, problem);
+    }
 }

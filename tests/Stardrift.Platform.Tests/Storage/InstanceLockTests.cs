@@ -35,10 +35,25 @@ public class InstanceLockTests
         Assert.NotNull(next);
     }
 
-    [Fact]
-    public void AMissingFolderIsAnErrorNotAnotherInstance()
+    // Only a lock held by another process means another instance: a lock file that cannot be opened at all (a full
+    // disk, a read-only folder) used to be reported as "already running" and kept the game from starting.
+    [Theory]
+    [InlineData("missing folder")]
+    [InlineData("folder in its place")]
+    [InlineData("symlink loop")] // a plain IOException with its own code, as a full disk or a read-only disk gives
+    public void ALockFileThatCannotBeOpenedIsAnErrorNotAnotherInstance(string trouble)
     {
         using var folder = new TempFolder();
-        Assert.Throws<DirectoryNotFoundException>(() => InstanceLock.TryAcquire(Path.Combine(folder.File("missing"), "app.lock")));
+        string path = folder.File("app.lock");
+        switch (trouble)
+        {
+            case "missing folder": path = Path.Combine(folder.File("missing"), "app.lock"); break;
+            case "folder in its place": Directory.CreateDirectory(path); break;
+            case "symlink loop": File.CreateSymbolicLink(path, path); break;
+        }
+
+        var e = Record.Exception(() => InstanceLock.TryAcquire(path)?.Dispose());
+
+        Assert.True(e is IOException or UnauthorizedAccessException, $"{trouble}: {e?.GetType().Name ?? "no exception"}");
     }
 }

@@ -68,11 +68,12 @@ public static class DesktopLauncher
         bool saving = unsaved is null;
         using var log = new FileLog(saving ? Path.Combine(dataFolder, identity.LogFileName) : null);
         errors.WriteTo(log);
-        if (!saving)
+        if (unsaved is not null)
         {
-            string notice = $"{name} cannot save progress in '{dataFolder}': {unsaved}. You can play, but nothing from this session will be kept.";
-            log.Error(notice);
-            SdlLibrary.ShowMessage(identity.WindowTitle, notice, warning: true);
+            string why = $"{name} cannot save progress in '{dataFolder}': {unsaved.TrimEnd('.')}.";
+            const string consequence = "You can play, but nothing from this session will be kept.";
+            log.Error($"{why} {consequence}");
+            SdlLibrary.ShowMessage(identity.WindowTitle, $"{why}\n\n{consequence}", warning: true);
         }
         var clock = new SystemWallClock();
         using var store = new FileSettingsStore(Path.Combine(dataFolder, "settings.json"), log, clock, storedKinds, readOnly: !saving);

@@ -11,6 +11,14 @@ public static partial class Logic
 
     static string KeyOf(StoredKey key, string id) => $"{key}_{id}";
 
+    /// <summary>The kinds the player's stored state holds: a settings file with, say, the star balance stored as
+    /// text did not come from the game and is treated as damaged rather than read as 0.</summary>
+    public static SettingsSchema StoredKinds() => new SettingsSchema()
+        .Ints(nameof(StoredKey.ConsumableStars), nameof(StoredKey.IsPrivacyPolicyAccepted), BuyedItemsCountKey)
+        .IntsStartingWith(nameof(StoredKey.PlanetProgress) + "_")
+        .IntsStartingWith(nameof(StoredKey.IsItemBuy) + "_")
+        .Strings(nameof(StoredKey.DailyGiftElapsedTime), nameof(StoredKey.DailyItemsGiftElapsedTime), nameof(StoredKey.FirstGameLaunch));
+
     /// <summary>Levels completed per planet id; loads the stored state first if it never was.</summary>
     public static Dictionary<string, int> PlayerProgress
     {
