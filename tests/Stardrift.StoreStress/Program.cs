@@ -5,6 +5,7 @@ using Stardrift.StoreStress;
 // Usage:
 //   save-loop <settings file>   saves ever-growing values in a tight loop, printing "saved <n>" after each Save
 //   hold-lock <lock file>       takes the instance lock, prints "locked" (or "refused") and waits to be killed
+//   kill-cycles <folder> <n>    the kill -9 figure: n save loops killed at random moments, every file checked
 switch (args)
 {
     case ["save-loop", string path]:
@@ -22,8 +23,10 @@ switch (args)
             Console.In.ReadToEnd(); // until the test kills us or closes stdin
         }
         return 0;
+    case ["kill-cycles", string folder, string cycles]:
+        return KillCycles.Run(folder, int.Parse(cycles, System.Globalization.CultureInfo.InvariantCulture), Environment.TickCount);
     default:
-        Console.Error.WriteLine("usage: save-loop <settings file> | hold-lock <lock file>");
+        Console.Error.WriteLine("usage: save-loop <settings file> | hold-lock <lock file> | kill-cycles <folder> <cycles>");
         return 2;
 }
 

@@ -14,6 +14,10 @@ public static class GamePaths
     public static WindowApp Sample =>
         new(Built(Path.Combine("samples", "Stardrift.Sample"), "Stardrift.Sample.dll"), "ENGINE_SAMPLE_DATA_DIR", "sample.log", "Engine sample");
 
+    /// <summary>The launcher with an empty scene, failing where it is told to (tests/Stardrift.LaunchProbe).</summary>
+    public static WindowApp Probe =>
+        new(Built(Path.Combine("tests", "Stardrift.LaunchProbe"), "Stardrift.LaunchProbe.dll"), "PROBE_DATA_DIR", "probe.log", "Probe");
+
     static string Built(string project, string assembly)
     {
         var testBin = new DirectoryInfo(AppContext.BaseDirectory); // tests/Stardrift.WindowTests/bin/<Config>/net10.0/
