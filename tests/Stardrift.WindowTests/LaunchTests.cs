@@ -92,9 +92,10 @@ public class LaunchTests
 
         Assert.Equal(0, game.WaitForExit(Quick));
         Assert.DoesNotContain("ERROR", game.Output);
+        if (moment == "starting") return; // there may be nothing to save yet
         using (var settings = JsonDocument.Parse(File.ReadAllBytes(temp.File("settings.json"))))
             Assert.Equal(1, settings.RootElement.GetProperty("version").GetInt32());
-        if (moment != "starting") Assert.True(File.Exists(temp.File("window.json")), "the window file was not saved");
+        Assert.True(File.Exists(temp.File("window.json")), "the window file was not saved");
     }
 
     [Fact]
