@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Stardrift.SignalStress;
+using Stardrift.WindowTests;
 
 // Usage: Stardrift.SignalStress <executable.dll> <data-folder variable> [--runs N] [--signals INT,TERM,HUP]
 //                               [--from MS] [--to MS] [--timeout S] [--seed N]
@@ -16,7 +17,7 @@ if (args.Length < 2)
 var options = StressOptions.Parse(args);
 Console.WriteLine($"seed {options.Seed}: {options.Runs} runs of {options.Executable}, {string.Join("/", options.Signals)} at {options.FromMs}-{options.ToMs} ms");
 
-using var screen = VirtualScreen.Start();
+using var screen = new VirtualScreen();
 var random = new Random(options.Seed);
 var exitCodes = new SortedDictionary<int, int>();
 int hangs = 0, unreadable = 0;

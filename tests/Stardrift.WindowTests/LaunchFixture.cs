@@ -1,21 +1,20 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.RegularExpressions;
-using StbImageSharp;
 
 namespace Stardrift.WindowTests;
 
 /// <summary>Starts executables the way a desktop session does, for the launch tests: on a virtual screen of its own
-/// (Xvfb picks a free display and says which) or with a display that is missing or unreachable; each on its own
-/// data folder, with stdout and stderr collected and signals as a session sends them. Native message boxes are
-/// the top-level windows without a class.</summary>
+/// or with a display that is missing or unreachable; each on its own data folder, with stdout and stderr collected
+/// and signals as a session sends them. Native message boxes are the top-level windows without a class.</summary>
 public sealed partial class LaunchFixture : IDisposable
 {
-    readonly Process? xvfb;
+    readonly VirtualScreen? screen;
     readonly List<LaunchedProcess> started = [];
 
-    LaunchFixture(Process? xvfb, string? display)
+    LaunchFixture(VirtualScreen? screen, string? display)
     {
-        this.xvfb = xvfb;
+        this.screen = screen;
         Display = display;
     }
 
@@ -24,14 +23,8 @@ public sealed partial class LaunchFixture : IDisposable
 
     public static LaunchFixture WithScreen()
     {
-        var xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
-        {
-            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-        }) ?? throw new InvalidOperationException("Xvfb did not start");
-        xvfb.ErrorDataReceived += (_, _) => { };
-        xvfb.BeginErrorReadLine();
-        string number = xvfb.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb gave no display number");
-        return new LaunchFixture(xvfb, ":" + number.Trim());
+        var screen = new VirtualScreen();
+        return new LaunchFixture(screen, screen.Display);
     }
 
     /// <summary>No virtual screen: DISPLAY is <paramref name="display"/> (null: unset, as on a text console).</summary>
@@ -54,23 +47,19 @@ public sealed partial class LaunchFixture : IDisposable
 
     public string WaitForMessageBox(string title, TimeSpan? timeout = null)
     {
-        LaunchedProcess.WaitFor(() => MessageBoxes(title).Count > 0, timeout ?? TimeSpan.FromSeconds(20), $"a message box titled '{title}'");
+        Wait.Until(() => MessageBoxes(title).Count > 0, timeout ?? TimeSpan.FromSeconds(20), $"a message box titled '{title}'");
         return MessageBoxes(title)[0];
     }
 
     /// <summary>Presses Return in a message box: its OK button.</summary>
     public void Dismiss(string window) => Run("xdotool", $"windowfocus --sync {window} key Return");
 
-    public Screenshot Screenshot()
-    {
-        var path = Path.Combine(Path.GetTempPath(), $"stardrift-launch-{Guid.NewGuid():N}.png");
-        Run("import", $"-window root {path}");
-        return new Screenshot(ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlue), path);
-    }
+    public Screenshot Screenshot() =>
+        new(Run("import", "-window root -depth 8 rgb:-"), VirtualScreen.Width, VirtualScreen.Height, Path.GetTempPath());
 
     IEnumerable<(string Id, string Name, string Class)> TopWindows()
     {
-        foreach (Match m in TopWindowLine().Matches(Run("xwininfo", "-root -children")))
+        foreach (Match m in TopWindowLine().Matches(Encoding.UTF8.GetString(Run("xwininfo", "-root -children"))))
             yield return (m.Groups["id"].Value, m.Groups["name"].Value, m.Groups["class"].Value);
     }
 
@@ -78,23 +67,24 @@ public sealed partial class LaunchFixture : IDisposable
     [GeneratedRegex("""^\s+(?<id>0x[0-9a-f]+) "(?<name>[^"]*)": \((?<class>[^)]*)\)""", RegexOptions.Multiline)]
     private static partial Regex TopWindowLine();
 
-    string Run(string file, string arguments)
+    byte[] Run(string file, string arguments)
     {
-        var p = Process.Start(new ProcessStartInfo(file, arguments)
+        using var p = Process.Start(new ProcessStartInfo(file, arguments)
         {
             UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true,
             Environment = { ["DISPLAY"] = Display },
         })!;
-        string output = p.StandardOutput.ReadToEnd();
+        var output = new MemoryStream();
+        p.StandardOutput.BaseStream.CopyTo(output);
         if (!p.WaitForExit(20000)) { p.Kill(); throw new TimeoutException($"{file} {arguments}"); }
         if (p.ExitCode != 0) throw new InvalidOperationException($"{file} {arguments} failed: {p.StandardError.ReadToEnd()}");
-        return output;
+        return output.ToArray();
     }
 
     public void Dispose()
     {
         foreach (var process in started) process.Dispose();
-        if (xvfb is { HasExited: false }) xvfb.Kill();
-        xvfb?.Dispose();
+        screen?.Dispose();
+        WindowTests.Screenshot.FinishWriting();
     }
 }

@@ -4,7 +4,6 @@ using Stardrift.Testing;
 namespace Stardrift.WindowTests;
 
 /// <summary>What the executable does with its data folder, a second copy, signals and errors nobody handled.</summary>
-[Collection(WindowCollection.Name)]
 [Trait("Category", "Window")]
 public class LaunchTests
 {

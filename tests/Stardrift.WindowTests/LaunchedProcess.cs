@@ -42,7 +42,7 @@ public sealed class LaunchedProcess : IDisposable
     }
 
     public void WaitForOutput(string fragment, TimeSpan? timeout = null) =>
-        WaitFor(() => Output.Contains(fragment, StringComparison.Ordinal), timeout ?? TimeSpan.FromSeconds(30), $"'{fragment}' in\n{Output}");
+        Wait.Until(() => Output.Contains(fragment, StringComparison.Ordinal), timeout ?? TimeSpan.FromSeconds(30), $"'{fragment}'", () => Output);
 
     /// <summary>Sends SIGINT, SIGTERM, SIGHUP or SIGQUIT, as a terminal, a desktop session or a logout does.</summary>
     public void Signal(string name) => Process.Start("kill", $"-{name} {process.Id}")!.WaitForExit();
@@ -57,16 +57,6 @@ public sealed class LaunchedProcess : IDisposable
         }
         process.WaitForExit(); // the last lines of output
         return process.ExitCode;
-    }
-
-    internal static void WaitFor(Func<bool> condition, TimeSpan timeout, string what)
-    {
-        var until = DateTime.UtcNow + timeout;
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until) throw new TimeoutException($"Timed out waiting for {what}");
-            Thread.Sleep(50);
-        }
     }
 
     void Append(string? line)
