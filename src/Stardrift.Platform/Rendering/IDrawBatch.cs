@@ -1,5 +1,6 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework;
+using Stardrift.Platform.UI;
 
 namespace Stardrift.Platform.Rendering;
 
@@ -23,6 +24,10 @@ public interface IDrawBatch
     /// <summary>What is drawn until <see cref="EndOutsideMask"/> appears only outside the marked shape.</summary>
     void BeginOutsideMask();
     void EndOutsideMask();
+
+    /// <summary>Keeps what is drawn from now on inside <paramref name="clip"/> (screen pixels, y up), cutting
+    /// through anything that crosses its edges; null draws everywhere again.</summary>
+    void SetClip(Rect? clip);
 }
 
 /// <summary>A batch that draws nothing: the headless host's renderer.</summary>
@@ -37,4 +42,5 @@ public sealed class NullDrawBatch : IDrawBatch
     public void EndMaskShape() { }
     public void BeginOutsideMask() { }
     public void EndOutsideMask() { }
+    public void SetClip(Rect? clip) { }
 }

@@ -14,6 +14,9 @@ public sealed class SpriteRenderer : Component, IFadable
     public bool FlipY;
     /// <summary>Draw size in world units for nine-sliced sprites; zero uses the sprite's own size.</summary>
     public Vector2 Size;
+    /// <summary>Scenery behind everything, centred on the camera: drawn enlarged (keeping its shape) as far as it takes
+    /// to cover the camera's whole view, and never kept inside the camera's fit area.</summary>
+    public bool Backdrop;
 
     public float Alpha
     {

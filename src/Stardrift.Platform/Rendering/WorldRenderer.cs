@@ -1,9 +1,11 @@
 using Microsoft.Xna.Framework;
 using Stardrift.Platform.Hosting;
+using Stardrift.Platform.UI;
 
 namespace Stardrift.Platform.Rendering;
 
-/// <summary>Sorts the enabled sprite renderers and draws them through the main camera, then the UI on top.</summary>
+/// <summary>Sorts the enabled sprite renderers and draws them through the main camera, then the UI on top. With a
+/// camera fit area, every sprite but the backdrops is clipped to it.</summary>
 public sealed class WorldRenderer(Engine engine)
 {
     readonly List<SpriteRenderer> sorted = new();
@@ -30,17 +32,31 @@ public sealed class WorldRenderer(Engine engine)
         sorted.Sort(order);
 
         float ppu = camera.PixelsPerUnit;
+        Rect? field = camera.HasFitArea ? camera.FitScreenRect : null;
+        var view = camera.ViewRect;
+        Rect? clip = null;
         foreach (var r in sorted)
         {
+            Rect? wanted = r.Backdrop ? null : field;
+            if (wanted != clip) batch.SetClip(clip = wanted);
             var sprite = r.Sprite!;
             var scale = r.Transform.LossyScale;
             var worldSize = r.Size == Vector2.Zero ? sprite.WorldSize : r.Size;
             var size = new Vector2(worldSize.X * scale.X, worldSize.Y * scale.Y) * ppu;
+            if (r.Backdrop) size *= CoverFactor(worldSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)), view);
             var screen = camera.WorldToScreenPoint(r.Transform.Position);
             bool flipX = r.FlipX ^ size.X < 0, flipY = r.FlipY ^ size.Y < 0;
             size = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y));
             if (sprite.IsNineSliced) NineSlice.Draw(batch, sprite, new Vector2(screen.X, screen.Y) - size * sprite.Pivot, size, r.Color, ppu / sprite.PixelsPerUnit);
             else batch.DrawQuad(sprite.Image, sprite.Source, new Vector2(screen.X, screen.Y), size, r.Transform.Rotation, sprite.Pivot, r.Color, flipX, flipY);
         }
+        if (clip is not null) batch.SetClip(null);
+    }
+
+    /// <summary>How much a backdrop of <paramref name="size"/> (world units) grows to cover the view; never shrinks.</summary>
+    internal static float CoverFactor(Vector2 size, Rect view)
+    {
+        if (size.X <= 0f || size.Y <= 0f) return 1f;
+        return MathF.Max(1f, MathF.Max(view.Width / size.X, view.Height / size.Y));
     }
 }

@@ -5,7 +5,11 @@ using Stardrift.Platform.Rendering;
 namespace Stardrift.Platform.UI;
 
 /// <summary>The root of a user-interface tree, drawn over the world. Its units are the pixels of a 1920x1080
-/// reference screen scaled to match the screen's height: a 16:9 window maps exactly, a wider one shows more width.
+/// reference screen, scaled by the window's shorter side relative to it (the smaller of width / 1920 and
+/// height / 1080): a 16:9 window maps exactly, a wider one has more width, a narrower one (4:3, 16:10) more
+/// height, so the canvas is never smaller than 1920x1080 units and the reference box centred on it
+/// (<see cref="SafeArea"/>) is always on screen whole and undistorted. Elements anchored to the canvas's edges
+/// follow the window's edges; what must be seen on every shape lies inside the safe area.
 /// The canvas rectangle runs from (0, 0) at the bottom-left to (<see cref="Size"/>) with y up, and canvas space is
 /// world space for its elements, so a canvas belongs at the root of its scene. Canvases draw by
 /// <see cref="SortOrder"/> (ties: the one enabled first draws first); a canvas inside another is laid out like
@@ -22,11 +26,22 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
-    /// <summary>Screen pixels per canvas unit (screen height / 1080).</summary>
+    /// <summary>Screen pixels per canvas unit: the smaller of screen width / 1920 and screen height / 1080.</summary>
     public float Scale => IsRootCanvas ? scale : RootCanvas.scale;
 
     /// <summary>The canvas rectangle's size in canvas units.</summary>
     public Vector2 Size => GameObject.RectTransform?.Size ?? Vector2.Zero;
+
+    /// <summary>The 1920x1080 reference box centred on the canvas, in canvas units: whole on screen at every shape.</summary>
+    public Rect SafeArea => SafeAreaOf(Size);
+
+    /// <summary>The reference box centred in a canvas of <paramref name="canvasSize"/>.</summary>
+    public static Rect SafeAreaOf(Vector2 canvasSize) =>
+        new((canvasSize.X - ReferenceWidth) / 2f, (canvasSize.Y - ReferenceHeight) / 2f, ReferenceWidth, ReferenceHeight);
+
+    /// <summary>Screen pixels per canvas unit on a screen of this size.</summary>
+    public static float ScaleFor(int screenWidth, int screenHeight) =>
+        MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight);
 
     public bool IsRootCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
 
@@ -74,8 +89,8 @@ public sealed class Canvas : Component
     internal void SyncToScreen(Screen screen)
     {
         if (!IsRootCanvas || GameObject.RectTransform is not { } rt) return;
-        scale = screen.Height / ReferenceHeight;
-        var size = new Vector2(screen.Width / scale, ReferenceHeight);
+        scale = ScaleFor(screen.Width, screen.Height);
+        var size = new Vector2(screen.Width / scale, screen.Height / scale);
         rt.SetPlacement(Vector2.Zero, Vector2.Zero, size * rt.Pivot, size);
     }
 }

@@ -24,6 +24,8 @@ internal sealed class CanvasDrawList
     readonly List<Node> nodes = new();
     readonly List<GroupNode> groups = new();
     readonly List<ClipNode> clips = new();
+    /// <summary>Each mask's screen rectangle within those above it, as of the last <see cref="RefreshClips"/>.</summary>
+    readonly List<Rect> clipRects = new();
     readonly List<Transform> ancestors = new();
 
     public bool Dirty = true;
@@ -119,7 +121,22 @@ internal sealed class CanvasDrawList
         return true;
     }
 
-    /// <summary>Whether the node's bounds touch every mask above it (the rough clipping used for drawing).</summary>
+    /// <summary>Works out where each mask lets drawing through this frame (masks move with scrolling and tweens);
+    /// a mask comes after the masks above it in the list.</summary>
+    public void RefreshClips(float scale)
+    {
+        clipRects.Clear();
+        for (int i = 0; i < clips.Count; i++)
+        {
+            var own = clips[i].Rect.WorldRect.Scaled(scale);
+            clipRects.Add(clips[i].Parent >= 0 ? own.Intersection(clipRects[clips[i].Parent]) : own);
+        }
+    }
+
+    /// <summary>The screen rectangle a node is drawn within (null: anywhere), as of the last <see cref="RefreshClips"/>.</summary>
+    public Rect? ScreenClipOf(in Node n) => n.Clip < 0 ? null : clipRects[n.Clip];
+
+    /// <summary>Whether the node's bounds touch every mask above it (nodes wholly outside are not drawn at all).</summary>
     public bool ClipOverlaps(in Node n)
     {
         if (n.Clip < 0) return true;

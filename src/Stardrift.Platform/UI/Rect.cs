@@ -22,6 +22,19 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     public bool Overlaps(Rect other) =>
         other.X <= X + Width && other.X + other.Width >= X && other.Y <= Y + Height && other.Y + other.Height >= Y;
 
+    /// <summary>The part both rectangles cover; empty (zero size) when they do not meet.</summary>
+    public Rect Intersection(Rect other)
+    {
+        var min = Vector2.Max(Min, other.Min);
+        var max = Vector2.Min(Max, other.Max);
+        return max.X > min.X && max.Y > min.Y ? FromMinMax(min, max) : new Rect(min.X, min.Y, 0f, 0f);
+    }
+
+    /// <summary>Whether <paramref name="other"/> lies wholly inside this rectangle, edges included.</summary>
+    public bool Contains(Rect other) => other.X >= X && other.Y >= Y && other.Right <= Right && other.Top <= Top;
+
+    public bool IsEmpty => Width <= 0f || Height <= 0f;
+
     public Rect Scaled(float factor) => new(X * factor, Y * factor, Width * factor, Height * factor);
 
     public override string ToString() => FormattableString.Invariant($"({X}, {Y}, {Width}x{Height})");

@@ -2,8 +2,8 @@ using Stardrift.Platform.Objects;
 
 namespace Stardrift.Platform.UI;
 
-/// <summary>Keeps the element's descendants inside its rectangle: they take input only inside it, and those
-/// entirely outside it are not drawn (one partly inside draws whole). A scroll view's viewport carries one.</summary>
+/// <summary>Keeps the element's descendants inside its rectangle: they take input only inside it and are drawn
+/// cut at its edges (by its axis-aligned bounds on screen). A scroll view's viewport carries one.</summary>
 public sealed class RectMask : Component
 {
     protected internal override void OnEnable() => UiTree.MarkCanvasesDirty(Transform);

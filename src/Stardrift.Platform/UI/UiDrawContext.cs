@@ -28,7 +28,11 @@ public sealed class UiDrawContext
 
     /// <summary>Draws <paramref name="sprite"/> (a plain rectangle when null) stretched over <paramref name="local"/>,
     /// a rectangle in <paramref name="element"/>'s own space, turned and scaled with the element about its pivot.</summary>
-    public void DrawRect(Transform element, Rect local, Sprite? sprite, Color color)
+    public void DrawRect(Transform element, Rect local, Sprite? sprite, Color color) =>
+        DrawRect(element, local, sprite?.Image ?? WhitePixel, sprite?.Source ?? whiteSource, color);
+
+    /// <summary>As <see cref="DrawRect(Transform, Rect, Sprite?, Color)"/>, with the part of an image to draw.</summary>
+    public void DrawRect(Transform element, Rect local, ImageData image, Rectangle source, Color color)
     {
         if (local.Width == 0 || local.Height == 0 || color.A == 0) return;
         var scale = element.LossyScale;
@@ -38,8 +42,6 @@ public sealed class UiDrawContext
         if (flipX) pivot.X = 1f - pivot.X;
         if (flipY) pivot.Y = 1f - pivot.Y;
         size = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y));
-        var image = sprite?.Image ?? WhitePixel;
-        var source = sprite?.Source ?? whiteSource;
         Batch.DrawQuad(image, source, ToScreen(element.Position), size, element.Rotation, pivot, color, flipX, flipY);
     }
 

@@ -69,16 +69,21 @@ public sealed class UiSystem : EngineSystem, IUiDrawer
             if (!canvas.IsActiveAndEnabled) continue;
             context.Scale = canvas.Scale;
             var list = canvas.DrawList;
+            list.RefreshClips(canvas.Scale);
+            Rect? clip = null;
             for (int i = 0; i < list.Count; i++)
             {
                 var node = list[i];
                 if (!node.Rect.GameObject.ActiveInHierarchy || FirstGraphic(node.Rect.GameObject) is not { } graphic) continue;
                 float alpha = list.AlphaOf(node);
                 if (alpha <= 0f || !list.ClipOverlaps(node)) continue;
+                var wanted = list.ScreenClipOf(node);
+                if (wanted != clip) batch.SetClip(clip = wanted);
                 context.Alpha = alpha;
                 try { graphic.Draw(context); }
                 catch (Exception e) when (e is not ComponentException) { Engine.ReportError(e, graphic.ToString()); }
             }
+            if (clip is not null) batch.SetClip(null);
         }
         context.Batch = NullDrawBatch.Instance;
     }

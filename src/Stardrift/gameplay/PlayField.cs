@@ -1,3 +1,6 @@
+using Microsoft.Xna.Framework;
+using Stardrift.Platform.UI;
+
 namespace Stardrift.Gameplay;
 
 /// <summary>The part of the world a level is played in, the same on every window shape so a level is equally fair
@@ -12,4 +15,9 @@ public static class PlayField
 
     /// <summary>The highest world y (relative to the camera) that level content may reach.</summary>
     public const float ContentTop = Height / 2f - HudBand;
+
+    public static readonly Vector2 Size = new(Width, Height);
+
+    /// <summary>The field in world units around a camera at <paramref name="camera"/>.</summary>
+    public static Rect Around(Vector3 camera) => new(camera.X - Width / 2f, camera.Y - Height / 2f, Width, Height);
 }

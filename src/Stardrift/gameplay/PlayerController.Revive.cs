@@ -7,7 +7,7 @@ namespace Stardrift.Gameplay;
 
 public sealed partial class PlayerController
 {
-    /// <summary>World units the ship is kept inside the camera's view after a revive.</summary>
+    /// <summary>World units the ship is kept inside the play field after a revive.</summary>
     const float kReviveScreenMargin = 1.6f; // clear of the HUD bar across the top
 
     readonly List<Collider2D> clearHits = new();
@@ -65,12 +65,13 @@ public sealed partial class PlayerController
     }
 
     /// <summary>A ship that failed by leaving the top or bottom would fail again on the first frame of play, wasting
-    /// the rewarded video: bring it just inside the camera's view.</summary>
+    /// the rewarded video: bring it just inside the play field.</summary>
     void KeepOnScreen()
     {
         if (!camera.IsAlive()) return;
-        float bottom = camera.ScreenToWorldPoint(Vector3.Zero).Y + kReviveScreenMargin;
-        float top = camera.ScreenToWorldPoint(new Vector3(0f, Engine.Screen.Height, 0f)).Y - kReviveScreenMargin;
+        var field = PlayField.Around(camera.Transform.Position);
+        float bottom = field.Bottom + kReviveScreenMargin;
+        float top = field.Top - kReviveScreenMargin;
         if (top < bottom) bottom = top = (top + bottom) * 0.5f;
         var position = rigidbody.Position;
         float y = Math.Clamp(position.Y, bottom, top);

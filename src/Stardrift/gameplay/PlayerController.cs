@@ -82,14 +82,13 @@ public sealed partial class PlayerController : Component
         }
     }
 
-    /// <summary>Off the left edge only once the whole ship is (its right edge is), off the top or bottom as soon as
-    /// its centre is.</summary>
+    /// <summary>Out of the play field (the same on every window shape, whatever more the window shows): off its left
+    /// edge only once the whole ship is (its right edge is), off the top or bottom as soon as its centre is.</summary>
     bool HasFlownOffscreen(Vector3 position)
     {
         if (!camera.IsAlive()) return false;
-        var p = camera.WorldToScreenPoint(position);
-        var q = camera.WorldToScreenPoint(new Vector3(collider.Bounds.Max, position.Z));
-        return q.X < 0f || p.Y < 0f || p.Y > Engine.Screen.Height;
+        var field = PlayField.Around(camera.Transform.Position);
+        return collider.Bounds.Max.X < field.Left || position.Y < field.Bottom || position.Y > field.Top;
     }
 
     /// <summary>Puts the ship back in its column at its current height.</summary>

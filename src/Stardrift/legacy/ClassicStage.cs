@@ -17,6 +17,9 @@ internal static class ClassicStage
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomLeft = new(0f, 0f);
 
+    /// <summary>The world a classic level is played in, in units (16:9).</summary>
+    public const float FieldWidth = 19.2f, FieldHeight = 10.8f;
+
     /// <summary>The start menu's backdrop; each planet has its own (<see cref="ClassicPlanet.BackdropSprite"/>).</summary>
     public const string StartMenuBackdrop = "background";
 
@@ -30,13 +33,17 @@ internal static class ClassicStage
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().BackgroundColor = ClassicArt.Ink;
+        var view = camera.AddComponent<Camera>();
+        view.BackgroundColor = ClassicArt.Ink;
+        // The same sky on every window shape; beyond it, only the backdrop.
+        view.FitArea = new Vector2(FieldWidth, FieldHeight);
 
         var backdrop = scene.CreateObject("Background");
         var renderer = backdrop.AddComponent<SpriteRenderer>();
         renderer.Sprite = art.Sprite(backdropSprite);
         renderer.Color = new Color(sky.ToVector3() * brightness);
         renderer.SortingOrder = -100;
+        renderer.Backdrop = true;
 
         var sound = scene.CreateObject("SoundManager");
         sound.AddComponent<AudioSource>();

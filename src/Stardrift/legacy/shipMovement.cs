@@ -113,11 +113,13 @@ public sealed class shipMovement : Component
         body.AddForce(jumpForce);
     }
 
+    /// <summary>Above or below the camera's fit area, the same on every window shape (the whole view without one).</summary>
     bool IsOffScreen()
     {
         if (Engine.MainCamera is not { } camera) return false;
-        float y = camera.WorldToScreenPoint(Transform.Position).Y;
-        return y > Engine.Screen.Height || y < 0f;
+        var field = camera.FitRect;
+        float y = Transform.Position.Y;
+        return y > field.Top || y < field.Bottom;
     }
 
     void EndGame()

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Stardrift.Core;
+using Stardrift.Gameplay;
 using Stardrift.Platform.Ads;
 using Stardrift.Platform.Audio;
 using Stardrift.Platform.Rendering;
@@ -42,7 +43,10 @@ public static class MainSceneBuilder
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
         camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.AddComponent<Camera>().BackgroundColor = new Color(8, 10, 24);
+        var view = camera.AddComponent<Camera>();
+        view.BackgroundColor = new Color(8, 10, 24);
+        // The same play field on every window shape; beyond it the planet's backdrop, never more of the level.
+        view.FitArea = PlayField.Size;
         camera.AddComponent<AudioSource>().Loop = true;
 
         var audio = scene.CreateObject("Audio");

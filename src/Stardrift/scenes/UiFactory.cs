@@ -10,12 +10,14 @@ using Stardrift.UI;
 namespace Stardrift.Scenes;
 
 /// <summary>The building blocks the screens are made of — elements, pictures, labels, panels, buttons — in the
-/// game's look, laid out in units of the 1920x1080 reference canvas. One factory can serve every screen.</summary>
+/// game's look, laid out in units of the 1920x1080 reference canvas by the rules of <see cref="Layout"/>. One factory
+/// can serve every screen.</summary>
 public sealed class UiFactory(ResourceLoader resources, FontAsset font)
 {
     public static readonly Color TitleColor = new(255, 214, 90);
     public static readonly Color TextColor = Color.White;
-    public static readonly Color DimColor = new(4, 6, 20, 170);
+    /// <summary>What a dialog lays over the screen it opens on: dark enough that nothing behind it reads as part of it.</summary>
+    public static readonly Color DimColor = new(4, 6, 20, 220);
 
     readonly UiArt art = new(resources);
 
@@ -56,6 +58,15 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
         return image;
     }
 
+    /// <summary>A picture covering the whole of <paramref name="parent"/> on any window shape, keeping its own
+    /// shape (cut evenly at the sides or at the top and bottom).</summary>
+    public Image Backdrop(RectTransform parent, string spritePath, bool raycastTarget = false)
+    {
+        var image = Image(Stretched("Backdrop", parent), spritePath, raycastTarget: raycastTarget);
+        image.Cover = true;
+        return image;
+    }
+
     public Image Icon(string name, Transform parent, string spritePath, Vector2 anchor, Vector2 position, float size) =>
         Image(Element(name, parent, anchor, position, new Vector2(size, size)), spritePath);
 
@@ -79,17 +90,21 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
         return text;
     }
 
-    /// <summary>A full-screen dim layer that takes the pointer, with a centred panel and a title on it.</summary>
+    /// <summary>A dialog: a dim layer over the whole screen that takes the pointer, with a panel centred in the safe
+    /// area and a title along the panel's top.</summary>
     public (GameObject root, RectTransform panel) Menu(string name, Transform parent, string titleKey, Vector2 panelSize)
     {
         var root = Stretched(name, parent);
         Image(root, null, DimColor, raycastTarget: true);
-        var panel = Element("Panel", root, new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize);
+        var panel = Element("Panel", root, Layout.Centre, Vector2.Zero, panelSize);
         Image(panel, UiArt.Panel, raycastTarget: true);
-        var title = Element("Title", panel, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(panelSize.X - 80, 110));
+        var title = Element("Title", panel, Layout.Top, new Vector2(0, -TitleHeight / 2 - 35), new Vector2(panelSize.X - 80, TitleHeight));
         LocalizedLabel(title, titleKey, 76, color: TitleColor);
         return (root.GameObject, panel);
     }
+
+    /// <summary>Height of a dialog's title along its panel's top.</summary>
+    public const float TitleHeight = 110f;
 
     /// <summary>A nine-sliced button with an optional icon at its left and a caption; the returned element is
     /// placed by the caller.</summary>
@@ -129,7 +144,7 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
 
     /// <summary>The music on/off toggle: a round plate with the toggle's own picture, the music icon, on it (the mute
     /// button swaps that picture between music on and off).</summary>
-    public MuteButton MuteToggle(string name, Transform parent, Vector2 anchor, Vector2 position, float size = 112f)
+    public MuteButton MuteToggle(string name, Transform parent, Vector2 anchor, Vector2 position, float size = Layout.RoundButtonSize)
     {
         var plate = Element(name, parent, anchor, position, new Vector2(size, size));
         Image(plate, UiArt.ButtonRound);

@@ -102,7 +102,7 @@ public sealed class MiscButtonsTests : IDisposable
 
     /// <summary>A built button whose event has no transition from the state its screen shows in would quit the game.</summary>
     [Theory]
-    [InlineData(GameState.Playing, "InGameUI/HUD/PauseButton")]
+    [InlineData(GameState.Playing, "InGameUI/HUD/PlayField/PauseButton")]
     [InlineData(GameState.Paused, "InGameUI/HUD/PauseMenu")]
     [InlineData(GameState.LevelFailed, "InGameUI/HUD/FailedMenu")]
     [InlineData(GameState.LevelCompleted, "InGameUI/HUD/CompletedMenu")]

@@ -2,6 +2,7 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Stardrift.Platform.Rendering;
+using Stardrift.Platform.UI;
 
 namespace Stardrift.Platform.Hosting.Desktop;
 
@@ -23,7 +24,13 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
         ReferenceStencil = 1, DepthBufferEnable = false,
     };
     static readonly BlendState noColour = new() { ColorWriteChannels = ColorWriteChannels.None };
+    static readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     int screenHeight;
+    Rect? inForce;
+    /// <summary>How the batch under way was begun, so a change of clip can begin it again the same way.</summary>
+    Mode mode;
+
+    enum Mode { Plain, MaskShape, OutsideMask }
 
     public MonoGameDrawBatch(GraphicsDevice device)
     {
@@ -35,12 +42,47 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
     public void Begin(int height)
     {
         screenHeight = height;
-        BeginPlain();
+        inForce = null;
+        BeginAs(Mode.Plain);
     }
 
     public void End() => batch.End();
 
-    void BeginPlain() => batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+    void BeginAs(Mode next)
+    {
+        mode = next;
+        var rasterizer = inForce is null ? RasterizerState.CullNone : clipped;
+        switch (next)
+        {
+            case Mode.MaskShape:
+                alphaTest.Projection = Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, 0, 1);
+                batch.Begin(SpriteSortMode.Deferred, noColour, SamplerState.LinearClamp, writeMask, rasterizer, alphaTest);
+                break;
+            case Mode.OutsideMask:
+                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, outsideMask, rasterizer);
+                break;
+            default:
+                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, rasterizer);
+                break;
+        }
+    }
+
+    public void SetClip(Rect? clip)
+    {
+        if (clip == inForce) return;
+        batch.End();
+        inForce = clip;
+        if (clip is { } r)
+        {
+            // The scissor is in device pixels from the top; ours are from the bottom.
+            var vp = device.Viewport;
+            int left = Math.Clamp((int)MathF.Floor(r.Left), 0, vp.Width), right = Math.Clamp((int)MathF.Ceiling(r.Right), 0, vp.Width);
+            int top = Math.Clamp((int)MathF.Floor(screenHeight - r.Top), 0, vp.Height);
+            int bottom = Math.Clamp((int)MathF.Ceiling(screenHeight - r.Bottom), 0, vp.Height);
+            device.ScissorRectangle = new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+        }
+        BeginAs(mode);
+    }
 
     public void DrawQuad(ImageData image, Rectangle source, Vector2 position, Vector2 size, float rotation, Vector2 pivot, Color color,
         bool flipX = false, bool flipY = false)
@@ -61,26 +103,25 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
     {
         batch.End();
         device.Clear(ClearOptions.Stencil, Color.Transparent, 0, 0);
-        alphaTest.Projection = Matrix.CreateOrthographicOffCenter(0, device.Viewport.Width, device.Viewport.Height, 0, 0, 1);
-        batch.Begin(SpriteSortMode.Deferred, noColour, SamplerState.LinearClamp, writeMask, RasterizerState.CullNone, alphaTest);
+        BeginAs(Mode.MaskShape);
     }
 
     public void EndMaskShape()
     {
         batch.End();
-        BeginPlain();
+        BeginAs(Mode.Plain);
     }
 
     public void BeginOutsideMask()
     {
         batch.End();
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, outsideMask, RasterizerState.CullNone);
+        BeginAs(Mode.OutsideMask);
     }
 
     public void EndOutsideMask()
     {
         batch.End();
-        BeginPlain();
+        BeginAs(Mode.Plain);
     }
 
     Texture2D TextureOf(ImageData image)

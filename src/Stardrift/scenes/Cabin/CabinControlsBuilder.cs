@@ -6,31 +6,31 @@ using Stardrift.UI;
 
 namespace Stardrift.Scenes;
 
-/// <summary>Builds the controls over the cabin's room and hands them to the screen: the star balance at the top
-/// right, a bar along the bottom (privacy policy, shop, calendar, the two daily gift buttons with their countdowns,
-/// play), the debug button at the top left, and the gift's stars, drawn above everything so they fly over it.</summary>
+/// <summary>Builds the controls over the cabin's room and hands them to the screen: the music toggle and the star
+/// balance in the top right corner, the debug button in the top left, along the bottom the privacy policy, shop and
+/// calendar buttons from the left corner, the two daily gift buttons with their countdowns right of the middle and
+/// play in the right corner; and the gift's stars, drawn above everything so they fly over it.</summary>
 internal static class CabinControlsBuilder
 {
     public const int GiftStarCount = 5;
-    static readonly Vector2 BottomLeft = Vector2.Zero, BottomCentre = new(0.5f, 0), BottomRight = new(1, 0);
-    static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), Centre = new(0.5f, 0.5f);
-    static readonly Vector2 BarButtonSize = new(330, 124);
+    static readonly Vector2 BalanceSize = new(320, 108);
+    static readonly Vector2 PlaySize = new(420, 144);
+    static readonly Vector2 DebugSize = new(240, 84);
+    /// <summary>The gift buttons stand right of the middle of the bottom edge, between the left row and play.</summary>
     static readonly Vector2 StarGiftAt = new(66, 134), ItemsGiftAt = new(266, 134);
     const float GiftButtonSize = 150f;
 
     public static void Build(UiFactory ui, RectTransform mainView, CabinScreen screen)
     {
-        BuildBalance(ui, mainView, screen);
-        ui.MuteToggle("MusicToggle", mainView, TopRight, new Vector2(-440, -88));
+        var topRight = Layout.Row(ui, "TopRight", mainView, Layout.TopRight, BalanceSize.Y);
+        ui.MuteToggle("MusicToggle", topRight, Layout.Centre, Vector2.Zero);
+        BuildBalance(ui, topRight, screen);
 
-        var privacy = ui.MenuButton("PrivacyButton", mainView, ButtonType.PrivacyPolicy, UiArt.ButtonRound, new Vector2(112, 112),
+        var bar = Layout.Row(ui, "BottomLeft", mainView, Layout.BottomLeft, Layout.BarButtonSize.Y);
+        ui.MenuButton("PrivacyButton", bar, ButtonType.PrivacyPolicy, UiArt.ButtonRound, new Vector2(Layout.RoundButtonSize),
             null, UiArt.Icon("privacy"), GameState.Cabin);
-        Place(privacy.GameObject, BottomLeft, new Vector2(92, 100), new Vector2(112, 112));
-
-        screen.ToShopButton = ui.Button("ShopButton", mainView, UiArt.ButtonOrange, BarButtonSize, "ui.button.shop", UiArt.Icon("shop"));
-        Place(screen.ToShopButton.GameObject, BottomLeft, new Vector2(200 + BarButtonSize.X / 2, 100), BarButtonSize);
-        screen.ToGiftsButton = ui.Button("GiftsButton", mainView, UiArt.ButtonBlue, BarButtonSize, "ui.button.gifts", UiArt.Icon("calendar"));
-        Place(screen.ToGiftsButton.GameObject, BottomLeft, new Vector2(560 + BarButtonSize.X / 2, 100), BarButtonSize);
+        screen.ToShopButton = ui.Button("ShopButton", bar, UiArt.ButtonOrange, Layout.BarButtonSize, "ui.button.shop", UiArt.Icon("shop"));
+        screen.ToGiftsButton = ui.Button("GiftsButton", bar, UiArt.ButtonBlue, Layout.BarButtonSize, "ui.button.gifts", UiArt.Icon("calendar"));
 
         var star = BuildGiftButton(ui, mainView, "DailyGiftButton", UiArt.Icon("star"), StarGiftAt);
         screen.DailyGiftButton = star.button;
@@ -42,23 +42,23 @@ internal static class CabinControlsBuilder
         screen.DailyItemsGiftCooldown = items.cooldown;
         screen.DailyItemsGiftButtonAnimation = items.glow;
 
-        var start = ui.MenuButton("StartButton", mainView, ButtonType.Start, UiArt.ButtonGreen, new Vector2(420, 144),
+        var start = ui.MenuButton("StartButton", mainView, ButtonType.Start, UiArt.ButtonGreen, PlaySize,
             "ui.button.play", UiArt.Icon("play"), GameState.Cabin);
-        Place(start.GameObject, BottomRight, new Vector2(-60 - 210, 104), new Vector2(420, 144));
+        Layout.Pin(start.GameObject.RectTransform!, Layout.BottomRight);
 
-        screen.DebugAdd10StarsButton = ui.Button("DebugAdd10StarsButton", mainView, UiArt.ButtonGrey, new Vector2(240, 84),
+        screen.DebugAdd10StarsButton = ui.Button("DebugAdd10StarsButton", mainView, UiArt.ButtonGrey, DebugSize,
             "ui.button.debug_stars", fontSize: 40);
-        Place(screen.DebugAdd10StarsButton.GameObject, TopLeft, new Vector2(40 + 120, -34 - 42), new Vector2(240, 84));
+        Layout.Pin(screen.DebugAdd10StarsButton.GameObject.RectTransform!, Layout.TopLeft);
 
         screen.DailyGiftStars = BuildGiftStars(ui, mainView);
     }
 
     static void BuildBalance(UiFactory ui, RectTransform parent, CabinScreen screen)
     {
-        var balance = ui.Element("Stars", parent, TopRight, new Vector2(-40 - 160, -34 - 54), new Vector2(320, 108));
+        var balance = ui.Element("Stars", parent, Layout.Centre, Vector2.Zero, BalanceSize);
         ui.Image(balance, UiArt.Panel);
-        screen.Star = ui.Icon("Star", balance, UiArt.Icon("star"), new Vector2(0, 0.5f), new Vector2(60, 2), 80).Transform;
-        screen.StarsCount = ui.Label(ui.Element("Count", balance, Centre, new Vector2(38, 2), new Vector2(210, 94)), "0", 58,
+        screen.Star = ui.Icon("Star", balance, UiArt.Icon("star"), Layout.Left, new Vector2(60, 2), 80).Transform;
+        screen.StarsCount = ui.Label(ui.Element("Count", balance, Layout.Centre, new Vector2(38, 2), new Vector2(210, 94)), "0", 58,
             UiAlignment.MiddleCenter, UiFactory.TitleColor);
     }
 
@@ -67,14 +67,14 @@ internal static class CabinControlsBuilder
     static (Button button, Image face, Text cooldown, GameObject glow) BuildGiftButton(UiFactory ui, RectTransform parent,
         string name, string icon, Vector2 at)
     {
-        var root = ui.Element(name, parent, BottomCentre, at, new Vector2(GiftButtonSize, GiftButtonSize));
-        var glow = ui.Icon("ReadyGlow", root, "Sprites/UI/daily_gift_glow", Centre, Vector2.Zero, 270);
+        var root = ui.Element(name, parent, Layout.Bottom, at, new Vector2(GiftButtonSize, GiftButtonSize));
+        var glow = ui.Icon("ReadyGlow", root, "Sprites/UI/daily_gift_glow", Layout.Centre, Vector2.Zero, 270);
         glow.Color = new Color(255, 240, 190);
         glow.GameObject.AddComponent<ReadyGlow>();
         var face = ui.Image(ui.Stretched("Face", root), UiArt.ButtonRound, raycastTarget: true);
-        ui.Icon("Icon", root, icon, Centre, new Vector2(0, 6), 96);
+        ui.Icon("Icon", root, icon, Layout.Centre, new Vector2(0, 6), 96);
 
-        var pill = ui.Element("Cooldown", root, new Vector2(0.5f, 0), new Vector2(0, -4), new Vector2(184, 58));
+        var pill = ui.Element("Cooldown", root, Layout.Bottom, new Vector2(0, -4), new Vector2(184, 58));
         ui.Image(pill, UiArt.Panel);
         var cooldown = ui.Label(ui.Stretched("Text", pill, 4), "", 34);
 
@@ -92,13 +92,10 @@ internal static class CabinControlsBuilder
         {
             float angle = MathF.PI * (0.15f + 0.7f * i / (GiftStarCount - 1));
             var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 96;
-            var star = ui.Icon("GiftStar" + i, layer, UiArt.Icon("star"), BottomCentre, StarGiftAt + offset, 64);
+            var star = ui.Icon("GiftStar" + i, layer, UiArt.Icon("star"), Layout.Bottom, StarGiftAt + offset, 64);
             star.GameObject.SetActive(false);
             stars[i] = star.Transform;
         }
         return stars;
     }
-
-    static void Place(GameObject button, Vector2 anchor, Vector2 position, Vector2 size) =>
-        button.RectTransform!.PlaceAt(anchor, position, size);
 }

@@ -6,26 +6,31 @@ using Stardrift.UI;
 
 namespace Stardrift.Scenes;
 
-/// <summary>Builds the room of the cabin's main view, back to front: the cabin backdrop over the whole screen; in a
-/// 1920x1080 room centred on it, the wallpaper and the wall pieces, the shelf with the ship model, the garland under
+/// <summary>Builds the room of the cabin's main view, back to front: the 1920x1080 room centred in the screen's safe
+/// area with its backdrop, which is painted past the room (<see cref="BackdropSize"/>) so that the room's walls and
+/// floor reach the window's edges at every shape without stretching; in the room, the wallpaper and the wall pieces, the shelf with the ship model, the garland under
 /// the ceiling, the furniture against the wall, the rug, the host and the small things in front; and the host's
 /// speech bubble. Every configured item gets its <see cref="CollectionItemView"/>, shown by the screen.</summary>
 internal static class CabinRoomBuilder
 {
     public static readonly Vector2 RoomSize = new(1920, 1080);
+    /// <summary>The backdrop picture's size, at the room's scale, centred on the room.</summary>
+    public static readonly Vector2 BackdropSize = new(2520, 1440);
+    /// <summary>Behind the backdrop, for windows wider than 21:9 or narrower than 4:3: the colour of its far edges.</summary>
+    static readonly Color BeyondColor = new(30, 22, 56);
     public static readonly Vector2 HostFeet = new(600, 196);
     static readonly Color ShelfColor = new(122, 78, 52);
     static readonly Color ShelfEdgeColor = new(84, 50, 34);
     static readonly Color BubbleInk = new(40, 38, 70);
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public sealed record Parts(Image IdleSkinImage, GameObject ReplicaContainer, Text ReplicaText);
 
     public static Parts Build(UiFactory ui, RectTransform mainView)
     {
-        var backdrop = ui.Image(ui.Stretched("Backdrop", mainView), "Sprites/Backgrounds/cabin");
+        ui.Image(ui.Stretched("Beyond", mainView), null, BeyondColor);
+        var backdrop = ui.Image(ui.Element("Backdrop", mainView, Layout.Centre, Vector2.Zero, BackdropSize), "Sprites/Backgrounds/cabin");
         backdrop.PreserveAspect = false;
-        var room = ui.Element("Room", mainView, Centre, Vector2.Zero, RoomSize);
+        var room = ui.Element("Room", mainView, Layout.Centre, Vector2.Zero, RoomSize);
 
         // Back to front; the host stands between the rug and the front row.
         var layers = new Dictionary<CabinItemSpots.Layer, RectTransform>();

@@ -14,7 +14,7 @@ public static class GiftsScreenBuilder
     public const int DayCount = 7;
     static readonly Vector2 PanelSize = new(1560, 880);
     static readonly Vector2 CellSize = new(184, 250);
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    static readonly Vector2 Centre = Layout.Centre;
     static readonly Color MessageColor = new(206, 204, 236);
 
     public static GiftsView Build(RectTransform parent, FontAsset font, ResourceLoader resources) =>
@@ -34,11 +34,16 @@ public static class GiftsScreenBuilder
         for (int i = 0; i < DayCount; i++) BuildCell(ui, days, i + 1);
         view.Container = days;
 
-        var timer = ui.Element("NextRewardTimer", panel, Centre, new Vector2(0, -128), new Vector2(1100, 96));
-        ui.LocalizedLabel(ui.Element("Caption", timer, Centre, new Vector2(-180, 0), new Vector2(700, 90)), "ui.gifts.next_gift", 44,
-            UiAlignment.MiddleRight);
-        view.NextRewardTimerText = ui.Label(ui.Element("Time", timer, Centre, new Vector2(370, 0), new Vector2(340, 96)), "", 66,
-            UiAlignment.MiddleLeft, UiFactory.TitleColor);
+        // The caption and the time, each as wide as its text, centred together as one line.
+        var timer = ui.Element("NextRewardTimer", panel, Centre, new Vector2(0, -128), new Vector2(PanelSize.X - 120, 96));
+        var line = timer.GameObject.AddComponent<HorizontalLayoutGroup>();
+        line.Spacing = 18;
+        line.ChildAlignment = UiAlignment.MiddleCenter;
+        var caption = ui.LocalizedLabel(ui.Element("Caption", timer, Centre, Vector2.Zero, new Vector2(0, 90)), "ui.gifts.next_gift", 44);
+        caption.GameObject.AddComponent<TextWidthFitter>();
+        view.NextRewardTimerText = ui.Label(ui.Element("Time", timer, Centre, Vector2.Zero, new Vector2(0, 96)), "", 66,
+            UiAlignment.MiddleCenter, UiFactory.TitleColor);
+        view.NextRewardTimerText.GameObject.AddComponent<TextWidthFitter>();
         view.NextRewardTimerContainer = timer.GameObject;
 
         var message = ui.Element("CloseMessage", panel, Centre, new Vector2(0, -214), new Vector2(1300, 70));
@@ -49,8 +54,9 @@ public static class GiftsScreenBuilder
             UiArt.Icon("gift"));
         view.CollectButton.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -334);
 
-        view.CloseButton = ui.Button("CloseButton", panel, UiArt.ButtonRound, new Vector2(112, 112), iconPath: UiArt.Icon("close"));
-        view.CloseButton.GameObject.RectTransform!.PlaceAt(Vector2.One, new Vector2(-34, -34), new Vector2(112, 112));
+        view.CloseButton = ui.Button("CloseButton", panel, UiArt.ButtonRound, new Vector2(Layout.RoundButtonSize), iconPath: UiArt.Icon("close"));
+        // On the panel's corner, half over its rim.
+        view.CloseButton.GameObject.RectTransform!.PlaceAt(Layout.TopRight, new Vector2(-34, -34), new Vector2(Layout.RoundButtonSize));
         return view;
     }
 

@@ -7,14 +7,20 @@ using Stardrift.UI;
 
 namespace Stardrift.Scenes;
 
-/// <summary>Builds the in-level HUD: the level label (top left), the level's stars with their icon (top centre),
-/// the star balance and the pause button (top right), the steering track along the left edge, and the pause,
-/// failed and completed menus, hidden until the game state opens one. The star counts are drawn over the menus
-/// so the result of a level, and of a doubling, stays in view.</summary>
+/// <summary>Builds the in-level HUD. The HUD's own controls keep to the top band of the play field (the canvas's
+/// safe area, which is the play field on every window shape), where level content never goes: the level label at
+/// the left, the level's stars in the middle, the star balance and the pause button at the right. The steering
+/// track runs along the window's left edge over the play field's height. The pause, failed and completed menus
+/// cover the whole window, hidden until the game state opens one. The star counts are drawn over the menus so the
+/// result of a level, and of a doubling, stays in view.</summary>
 public static class HudScreenBuilder
 {
-    static readonly Vector2 TopLeft = new(0, 1), TopCentre = new(0.5f, 1), TopRight = new(1, 1);
-    static readonly Vector2 MenuButtonSize = new(620, 124);
+    static readonly Vector2 MenuButtonSize = Layout.MenuButtonSize;
+    static readonly Vector2 PauseSize = new(128, 128);
+    /// <summary>The band's controls are centred on the band's middle height.</summary>
+    const float BandY = -Layout.HudBand / 2;
+    /// <summary>From the play field's left edge: clear of the steering track on the narrowest field.</summary>
+    const float LevelPillLeft = 250f;
 
     /// <param name="configure">Runs on the finished HUD before it wakes: the place to give it its tutorial step
     /// (<see cref="GameUI.OnStarCollectTutorial"/>).</param>
@@ -25,29 +31,37 @@ public static class HudScreenBuilder
         var hud = root.AddComponent<GameUI>();
 
         hud.Joystick = HudJoystickBuilder.Build(ui, rt);
+        var field = Layout.SafeArea(ui, rt, "PlayField");
 
-        var levelPill = ui.Element("LevelPill", rt, TopLeft, new Vector2(250 + 190, -74), new Vector2(380, 100));
+        var pillSize = new Vector2(380, 100);
+        var levelPill = ui.Element("LevelPill", field, Layout.TopLeft, new Vector2(LevelPillLeft + pillSize.X / 2, BandY), pillSize);
         ui.Image(levelPill, UiArt.Panel);
         hud.levelLabel = ui.Label(ui.Stretched("Level", levelPill, 14), "", 54);
 
-        var pause = ui.MenuButton("PauseButton", rt, ButtonType.Pause, UiArt.ButtonRound, new Vector2(128, 128), null,
+        var pause = ui.MenuButton("PauseButton", field, ButtonType.Pause, UiArt.ButtonRound, PauseSize, null,
             UiArt.Icon("pause"), interactableAt: GameState.Playing);
-        pause.GameObject.RectTransform!.PlaceAt(TopRight, new Vector2(-100, -100), new Vector2(128, 128));
+        var pauseAt = new Vector2(Layout.Inside(Layout.TopRight, PauseSize).X, BandY);
+        pause.GameObject.RectTransform!.PlaceAt(Layout.TopRight, pauseAt, PauseSize);
 
         BuildPauseMenu(hud, ui, rt);
         BuildFailedMenu(hud, ui, rt);
         BuildCompletedMenu(hud, ui, rt);
 
-        var stars = ui.Element("LevelStars", rt, TopCentre, new Vector2(0, -74), new Vector2(330, 112));
+        // Drawn after the menus, so the counts stay in view over them.
+        var counts = Layout.SafeArea(ui, rt, "PlayFieldCounts");
+        var stars = ui.Element("LevelStars", counts, Layout.Top, new Vector2(0, BandY), new Vector2(330, 112));
         ui.Image(stars, UiArt.Panel);
-        ui.Icon("Icon", stars, UiArt.Icon("star"), new Vector2(0, 0.5f), new Vector2(70, 2), 86);
-        hud.starCounter = ui.Label(ui.Element("Count", stars, new Vector2(0.5f, 0.5f), new Vector2(44, 2), new Vector2(200, 96)),
+        ui.Icon("Icon", stars, UiArt.Icon("star"), Layout.Left, new Vector2(70, 2), 86);
+        hud.starCounter = ui.Label(ui.Element("Count", stars, Layout.Centre, new Vector2(44, 2), new Vector2(200, 96)),
             "0", 68, UiAlignment.MiddleCenter, UiFactory.TitleColor);
 
-        var total = ui.Element("TotalStars", rt, TopRight, new Vector2(-340, -74), new Vector2(260, 96));
+        // Left of the pause button.
+        var totalSize = new Vector2(260, 96);
+        var totalAt = new Vector2(pauseAt.X - PauseSize.X / 2 - Layout.Spacing - totalSize.X / 2, BandY);
+        var total = ui.Element("TotalStars", counts, Layout.TopRight, totalAt, totalSize);
         ui.Image(total, UiArt.Panel);
-        ui.Icon("Icon", total, UiArt.Icon("star"), new Vector2(0, 0.5f), new Vector2(56, 2), 64);
-        hud.totalStarsCounter = ui.Label(ui.Element("Count", total, new Vector2(0.5f, 0.5f), new Vector2(34, 2), new Vector2(170, 84)),
+        ui.Icon("Icon", total, UiArt.Icon("star"), Layout.Left, new Vector2(56, 2), 64);
+        hud.totalStarsCounter = ui.Label(ui.Element("Count", total, Layout.Centre, new Vector2(34, 2), new Vector2(170, 84)),
             "0", 50);
 
         configure?.Invoke(hud);
@@ -60,7 +74,7 @@ public static class HudScreenBuilder
         var (menu, panel) = ui.Menu("PauseMenu", parent, "ui.title.paused", new Vector2(860, 580));
         AddButton(ui, panel, 0, 2, ButtonType.Resume, UiArt.ButtonGreen, "ui.button.resume", "play");
         AddButton(ui, panel, 1, 2, ButtonType.ExitLevel, UiArt.ButtonGrey, "ui.button.exit", "home");
-        ui.MuteToggle("MusicToggle", panel, TopRight, new Vector2(-80, -80), 100f);
+        ui.MuteToggle("MusicToggle", panel, Layout.TopRight, new Vector2(-80, -80), 100f);
         menu.SetActive(false);
         hud.pauseMenu = menu;
     }
@@ -81,7 +95,7 @@ public static class HudScreenBuilder
         var (menu, panel) = ui.Menu("CompletedMenu", parent, "ui.title.completed", new Vector2(860, 820));
         var x2 = ui.Button("X2Button", panel, UiArt.ButtonOrange, MenuButtonSize, "ui.button.x2", UiArt.Icon("x2"));
         x2.GameObject.RectTransform!.AnchoredPosition = UiFactory.Stacked(0, 4, MenuButtonSize.Y, 22, -70);
-        ui.Icon("Video", x2.GameObject.RectTransform!, UiArt.Icon("video"), TopRight, new Vector2(-14, -14), 64);
+        ui.Icon("Video", x2.GameObject.RectTransform!, UiArt.Icon("video"), Layout.TopRight, new Vector2(-14, -14), 64);
         AddButton(ui, panel, 1, 4, ButtonType.NextLevel, UiArt.ButtonGreen, "ui.button.next", "next");
         var retry = AddButton(ui, panel, 2, 4, ButtonType.RetryLevel, UiArt.ButtonBlue, "ui.button.retry", "retry");
         AddButton(ui, panel, 3, 4, ButtonType.ExitLevel, UiArt.ButtonGrey, "ui.button.exit", "home");

@@ -14,16 +14,15 @@ public static class PlanetSelectionScreenBuilder
     public const string LockMessageKey = "LockMessage";
     const float GlobeSize = 340f;
     const float GlobeY = 20f;
-    static readonly Vector2 Centre = new(0.5f, 0.5f);
+    static readonly Vector2 Centre = Layout.Centre;
 
     public static GameObject Build(RectTransform parent, UiFactory ui)
     {
         var root = UiFactory.BeginBuild("PlanetSelection", parent);
         var rt = root.RectTransform!;
 
-        var backdrop = ui.Image(ui.Stretched("Backdrop", rt), "Sprites/Backgrounds/menu");
-        backdrop.PreserveAspect = false;
-        var title = ui.Element("Title", rt, new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(1400, 120));
+        ui.Backdrop(rt, "Sprites/Backgrounds/menu");
+        var title = ui.Element("Title", rt, Layout.Top, new Vector2(0, -96), new Vector2(1400, 120));
         ui.LocalizedLabel(title, "ui.title.planets", 84, color: UiFactory.TitleColor);
 
         var row = ui.Element("Planets", rt, Centre, Vector2.Zero, new Vector2(1800, 800));
@@ -33,8 +32,8 @@ public static class PlanetSelectionScreenBuilder
         for (int i = 0; i < planets.Length; i++)
             BuildPlanet(ui, row, bubbles, planets[i], (i - (planets.Length - 1) / 2f) * spacing);
 
-        var back = ui.MenuButton("BackButton", rt, ButtonType.Cabin, UiArt.ButtonBlue, new Vector2(340, 124), "ui.button.back", UiArt.Icon("back"));
-        back.GameObject.RectTransform!.PlaceAt(Vector2.Zero, new Vector2(60 + 170, 60 + 62), new Vector2(340, 124));
+        var back = ui.MenuButton("BackButton", rt, ButtonType.Cabin, UiArt.ButtonBlue, Layout.BackButtonSize, "ui.button.back", UiArt.Icon("back"));
+        Layout.Pin(back.GameObject.RectTransform!, Layout.BottomLeft);
 
         root.SetActive(true);
         return root;

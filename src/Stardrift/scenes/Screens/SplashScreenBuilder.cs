@@ -14,8 +14,8 @@ internal static class SplashScreenBuilder
     {
         var root = UiFactory.BeginBuild("SplashScreen", parent);
         var rt = root.RectTransform!;
-        ui.Image(ui.Stretched("Backdrop", rt), "Sprites/Backgrounds/splash", raycastTarget: true);
-        ui.Image(ui.Element("Logo", rt, new Vector2(0.5f, 0.5f), new Vector2(0, 250), new Vector2(1000, 260)), "Sprites/UI/logo");
+        ui.Backdrop(rt, "Sprites/Backgrounds/splash", raycastTarget: true);
+        ui.Image(ui.Element("Logo", rt, Layout.Centre, new Vector2(0, 250), new Vector2(1000, 260)), "Sprites/UI/logo");
 
         var play = ui.MenuButton("PlayButton", rt, ButtonType.Cabin, UiArt.ButtonGreen, new Vector2(560, 150), "ui.button.play", UiArt.Icon("play"));
         play.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -20);
@@ -26,7 +26,8 @@ internal static class SplashScreenBuilder
         classic.GameObject.AddComponent<ClassicModeEntry>();
 
         var version = root.Scene!.Engine.App.Identity.Version;
-        ui.Label(ui.Element("Version", rt, new Vector2(1, 0), new Vector2(-150, 40), new Vector2(260, 48)), "v" + version, 30,
+        var versionSize = new Vector2(260, 48);
+        ui.Label(ui.Element("Version", rt, Layout.BottomRight, Layout.Inside(Layout.BottomRight, versionSize, 16), versionSize), "v" + version, 30,
             UiAlignment.MiddleRight, new Color(200, 205, 230, 190));
         return root;
     }

@@ -5,53 +5,67 @@ using Stardrift.ArtGen.Style;
 namespace Stardrift.ArtGen.Art.Backgrounds;
 
 /// <summary>
-/// The cabin interior: panelled walls, a round window onto space at the left and a plank floor.
+/// The cabin interior: panelled walls, a round window onto space at the left and a plank floor. The room is the
+/// 1920x1080 box in the middle of a 2520x1440 picture: the wall, the ceiling beam and the floor carry on past it by
+/// <see cref="BleedX"/> at each side and <see cref="BleedY"/> above and below, so the room fills a window of any shape
+/// from 4:3 to 21:9 without being stretched. Room coordinates below (y down) are those of the 1920x1080 box.
 /// Clear spots: the wall at x 760..1700, y 110..560 (wallpaper, poster, clock), the floor at y 820..1080
 /// (rug, plant, furniture) and the right corner x 1700..1920 (the tree).
 /// </summary>
 public static class CabinBackground
 {
     public const float FloorY = 790;
+    public const int BleedX = 300, BleedY = 180;
+    const float RoomWidth = 1920, RoomHeight = 1080;
+    const float Ox = BleedX, Oy = BleedY;
+    const float Left = -BleedX, Right = RoomWidth + BleedX, Top = -BleedY, Bottom = RoomHeight + BleedY;
 
     public static Canvas Render()
     {
-        var c = new Canvas(1920, 1080);
-        var wall = Rgba.Hex("#5a4a8a");
-        c.FillAll((x, y) =>
+        var c = new Canvas((int)(RoomWidth + 2 * BleedX), (int)(RoomHeight + 2 * BleedY));
+        c.FillAll((px, py) =>
         {
+            float x = px - Ox, y = py - Oy;
             var n = Noise.Fbm(x * 0.004f, y * 0.004f, 61, 3) - 0.5f;
-            var col = Rgba.Lerp(Rgba.Hex("#6a58a0"), Rgba.Hex("#3e3270"), y / FloorY).Lighten(MathF.Max(0, n) * 0.1f);
+            var col = Rgba.Lerp(Rgba.Hex("#6a58a0"), Rgba.Hex("#3e3270"), Math.Clamp(y / FloorY, 0, 1)).Lighten(MathF.Max(0, n) * 0.1f);
             // Vertical panel seams every 240 px.
-            var seam = MathF.Abs((x + 60) % 240 - 120);
+            var seam = MathF.Abs(Mod(x + 60, 240) - 120);
             if (seam > 116) col = col.Darken(0.25f);
             else if (seam > 112) col = col.Lighten(0.06f);
             return col;
         });
-        // Ceiling beam with rivets and a warm light strip.
-        c.Fill(S.Rect(0, 0, 1920, 70), Paints.Vertical(0, 70, Rgba.Hex("#2a2150"), Rgba.Hex("#3a2e66")));
-        c.Fill(S.Rect(0, 66, 1920, 8), Rgba.Hex("#231a40"));
-        for (var x = 30f; x < 1920; x += 120) c.Fill(S.Circle(x, 36, 5), Rgba.Hex("#8a7ac0"));
-        c.Glow(S.Rect(200, 74, 1520, 4), Rgba.Hex("#ffd89a"), 120, BlendMode.Add, 0.22f);
+        // The ceiling above the beam, then the beam with rivets and a warm light strip.
+        c.Fill(Rect(Left, Top, Right - Left, BleedY), Paints.Vertical(0, Oy, Rgba.Hex("#1c1638"), Rgba.Hex("#2a2150")));
+        c.Fill(Rect(Left, 0, Right - Left, 70), Paints.Vertical(Oy, Oy + 70, Rgba.Hex("#2a2150"), Rgba.Hex("#3a2e66")));
+        c.Fill(Rect(Left, 66, Right - Left, 8), Rgba.Hex("#231a40"));
+        for (var x = Left + 30f; x < Right; x += 120) c.Fill(S.Circle(x + Ox, 36 + Oy, 5), Rgba.Hex("#8a7ac0"));
+        c.Glow(Rect(200, 74, 1520, 4), Rgba.Hex("#ffd89a"), 120, BlendMode.Add, 0.22f);
         // Lower wall: a warmer wainscot below a rail, so the floor items sit against it.
-        c.Fill(S.Rect(0, 610, 1920, FloorY - 610), (x, y) =>
+        c.Fill(Rect(Left, 610, Right - Left, FloorY - 610), (px, py) =>
         {
-            var panel = MathF.Abs((x + 20) % 160 - 80) > 76;
+            float x = px - Ox, y = py - Oy;
+            var panel = MathF.Abs(Mod(x + 20, 160) - 80) > 76;
             var col = Rgba.Lerp(Rgba.Hex("#4a3a78"), Rgba.Hex("#3a2c62"), (y - 610) / 180f);
             return panel ? col.Darken(0.25f) : col;
         });
-        c.Fill(S.Rect(0, 598, 1920, 18), Paints.Vertical(598, 616, Rgba.Hex("#a898d8"), Rgba.Hex("#6a5aa0")));
-        c.FillSoft(S.Rect(0, 616, 1920, 8), Palette.Shadow, 6, BlendMode.Normal, 0.35f);
-        Window(c, 400, 350, 230);
+        c.Fill(Rect(Left, 598, Right - Left, 18), Paints.Vertical(598 + Oy, 616 + Oy, Rgba.Hex("#a898d8"), Rgba.Hex("#6a5aa0")));
+        c.FillSoft(Rect(Left, 616, Right - Left, 8), Palette.Shadow, 6, BlendMode.Normal, 0.35f);
+        Window(c, 400 + Ox, 350 + Oy, 230);
         Floor(c);
-        // Warm pool of light in the middle of the room, vignette at the corners.
-        c.FillAll((x, y) =>
+        // Warm pool of light in the middle of the room, vignette towards the picture's corners.
+        c.FillAll((px, py) =>
         {
-            float dx = (x - 1000) / 1100f, dy = (y - 560) / 760f;
+            float dx = (px - Ox - 1000) / 1100f, dy = (py - Oy - 560) / 760f;
             return Rgba.Hex("#120a24").WithA(Math.Clamp((dx * dx + dy * dy - 0.25f) * 0.7f, 0, 0.5f));
         });
-        c.FillSoft(S.Ellipse(1040, 520, 700, 420), Rgba.Hex("#ffcf8a"), 300, BlendMode.Add, 0.08f);
+        c.FillSoft(S.Ellipse(1040 + Ox, 520 + Oy, 700, 420), Rgba.Hex("#ffcf8a"), 300, BlendMode.Add, 0.08f);
         return c;
     }
+
+    /// <summary>A rectangle given in room coordinates.</summary>
+    private static IShape Rect(float x, float y, float w, float h) => S.Rect(x + Ox, y + Oy, w, h);
+
+    private static float Mod(float a, float m) => (a % m + m) % m;
 
     private static void Window(Canvas c, float cx, float cy, float r)
     {
@@ -92,19 +106,20 @@ public static class CabinBackground
 
     private static void Floor(Canvas c)
     {
-        var floor = S.Rect(0, FloorY, 1920, 1080 - FloorY);
-        c.Fill(floor, (x, y) =>
+        var floor = Rect(Left, FloorY, Right - Left, Bottom - FloorY);
+        c.Fill(floor, (px, py) =>
         {
+            float x = px - Ox, y = py - Oy;
             var row = (int)MathF.Floor((y - FloorY - 30) / 52);
-            var offset = row % 3 * 190;
-            var plank = MathF.Abs((x + offset) % 560 - 280) > 277 || ((y - FloorY - 30) % 52 + 52) % 52 < 3;
+            var offset = Mod(row, 3) * 190;
+            var plank = MathF.Abs(Mod(x + offset, 560) - 280) > 277 || Mod(y - FloorY - 30, 52) < 3;
             var grain = Noise.Fbm(x * 0.006f, y * 0.15f, 90 + row, 3) * 0.8f + Noise.Hash((int)MathF.Floor((x + offset) / 560), row, 93) * 0.3f;
-            var col = Rgba.Lerp(Rgba.Hex("#b27a4e"), Rgba.Hex("#8a5636"), grain).Darken((y - FloorY) / 290f * 0.3f);
+            var col = Rgba.Lerp(Rgba.Hex("#b27a4e"), Rgba.Hex("#8a5636"), grain).Darken(MathF.Min(1, (y - FloorY) / 290f) * 0.3f);
             return plank ? col.Darken(0.4f) : col;
         });
         // Skirting board where the wall meets the floor.
-        c.Fill(S.Rect(0, FloorY - 6, 1920, 36), Paints.Vertical(FloorY - 6, FloorY + 30, Rgba.Hex("#3a2e5a"), Rgba.Hex("#2a2044")));
-        c.Fill(S.Rect(0, FloorY - 8, 1920, 4), Rgba.Hex("#8a7ac0"));
-        c.FillSoft(S.Rect(0, FloorY + 30, 1920, 20), Palette.Shadow, 14, BlendMode.Normal, 0.45f);
+        c.Fill(Rect(Left, FloorY - 6, Right - Left, 36), Paints.Vertical(FloorY - 6 + Oy, FloorY + 30 + Oy, Rgba.Hex("#3a2e5a"), Rgba.Hex("#2a2044")));
+        c.Fill(Rect(Left, FloorY - 8, Right - Left, 4), Rgba.Hex("#8a7ac0"));
+        c.FillSoft(Rect(Left, FloorY + 30, Right - Left, 20), Palette.Shadow, 14, BlendMode.Normal, 0.45f);
     }
 }
