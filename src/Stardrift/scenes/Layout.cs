@@ -38,7 +38,7 @@ public static class Layout
 
     // The controls' sizes, one per kind.
     public static readonly Vector2 BackButtonSize = new(340f, 124f);
-    public static readonly Vector2 BarButtonSize = new(330f, 124f);
+    public static readonly Vector2 BarButtonSize = new(350f, 124f);
     public static readonly Vector2 MenuButtonSize = new(620f, 124f);
     public const float RoundButtonSize = 112f;
 

@@ -24,7 +24,9 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
         ReferenceStencil = 1, DepthBufferEnable = false,
     };
     static readonly BlendState noColour = new() { ColorWriteChannels = ColorWriteChannels.None };
-    static readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    // The scissor test stays on and only its rectangle changes (the whole viewport for no clip): switching the test
+    // itself off between batches was not reliably honoured, leaving earlier drawing cut to the last clip.
+    static readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     int screenHeight;
     Rect? inForce;
     /// <summary>How the batch under way was begun, so a change of clip can begin it again the same way.</summary>
@@ -43,6 +45,7 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
     {
         screenHeight = height;
         inForce = null;
+        device.ScissorRectangle = device.Viewport.Bounds;
         BeginAs(Mode.Plain);
     }
 
@@ -51,7 +54,7 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
     void BeginAs(Mode next)
     {
         mode = next;
-        var rasterizer = inForce is null ? RasterizerState.CullNone : clipped;
+        var rasterizer = scissored;
         switch (next)
         {
             case Mode.MaskShape:
@@ -72,15 +75,16 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
         if (clip == inForce) return;
         batch.End();
         inForce = clip;
+        var vp = device.Viewport;
         if (clip is { } r)
         {
             // The scissor is in device pixels from the top; ours are from the bottom.
-            var vp = device.Viewport;
             int left = Math.Clamp((int)MathF.Floor(r.Left), 0, vp.Width), right = Math.Clamp((int)MathF.Ceiling(r.Right), 0, vp.Width);
             int top = Math.Clamp((int)MathF.Floor(screenHeight - r.Top), 0, vp.Height);
             int bottom = Math.Clamp((int)MathF.Ceiling(screenHeight - r.Bottom), 0, vp.Height);
             device.ScissorRectangle = new Rectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
         }
+        else device.ScissorRectangle = vp.Bounds;
         BeginAs(mode);
     }
 

@@ -19,7 +19,8 @@ internal static class CabinItemSpots
     public const float BackRowFeet = 272f;
     public const float FrontRowFeet = 186f;
     public static readonly Vector2 WallCentre = new(1230, 745);
-    public static readonly Vector2 WallSize = new(940, 450);
+    /// <summary>The wallpapers' size: the clear wall's width at the pictures' own shape (900x420).</summary>
+    public static readonly Vector2 WallSize = new(940, 439);
 
     static readonly Dictionary<string, Spot> spots = new()
     {

@@ -15,8 +15,8 @@ internal static class CabinRoomBuilder
 {
     public static readonly Vector2 RoomSize = new(1920, 1080);
     /// <summary>The backdrop picture's size, at the room's scale, centred on the room.</summary>
-    public static readonly Vector2 BackdropSize = new(2520, 1440);
-    /// <summary>Behind the backdrop, for windows wider than 21:9 or narrower than 4:3: the colour of its far edges.</summary>
+    public static readonly Vector2 BackdropSize = new(2600, 1440);
+    /// <summary>Behind the backdrop, for windows wider than 2.4:1 or narrower than 4:3: the colour of its far edges.</summary>
     static readonly Color BeyondColor = new(30, 22, 56);
     public static readonly Vector2 HostFeet = new(600, 196);
     static readonly Color ShelfColor = new(122, 78, 52);

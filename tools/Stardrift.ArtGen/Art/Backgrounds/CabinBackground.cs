@@ -6,7 +6,7 @@ namespace Stardrift.ArtGen.Art.Backgrounds;
 
 /// <summary>
 /// The cabin interior: panelled walls, a round window onto space at the left and a plank floor. The room is the
-/// 1920x1080 box in the middle of a 2520x1440 picture: the wall, the ceiling beam and the floor carry on past it by
+/// 1920x1080 box in the middle of a 2600x1440 picture: the wall, the ceiling beam and the floor carry on past it by
 /// <see cref="BleedX"/> at each side and <see cref="BleedY"/> above and below, so the room fills a window of any shape
 /// from 4:3 to 21:9 without being stretched. Room coordinates below (y down) are those of the 1920x1080 box.
 /// Clear spots: the wall at x 760..1700, y 110..560 (wallpaper, poster, clock), the floor at y 820..1080
@@ -15,7 +15,7 @@ namespace Stardrift.ArtGen.Art.Backgrounds;
 public static class CabinBackground
 {
     public const float FloorY = 790;
-    public const int BleedX = 300, BleedY = 180;
+    public const int BleedX = 340, BleedY = 180;
     const float RoomWidth = 1920, RoomHeight = 1080;
     const float Ox = BleedX, Oy = BleedY;
     const float Left = -BleedX, Right = RoomWidth + BleedX, Top = -BleedY, Bottom = RoomHeight + BleedY;
