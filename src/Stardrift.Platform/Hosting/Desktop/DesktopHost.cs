@@ -6,8 +6,10 @@ using Stardrift.Platform.Rendering;
 namespace Stardrift.Platform.Hosting.Desktop;
 
 /// <summary>The MonoGame window: feeds the engine one step per update with the real elapsed time, draws the world and
-/// the UI, follows resizes, toggles fullscreen with F11 and Alt+Enter, and turns focus and close requests into the
-/// application's events.</summary>
+/// the UI, follows resizes (never below <see cref="WindowSettings.MinimumSize"/>), toggles fullscreen with F11 and
+/// Alt+Enter, and turns focus and close requests into the application's events. Fullscreen is the desktop's
+/// (no mode switch) and always entered the same way, at start-up too: the window opens at its saved windowed size
+/// and then covers its display, so a restart in fullscreen comes back fullscreen at the display's size.</summary>
 public sealed class DesktopHost : Game
 {
     readonly GraphicsDeviceManager graphics;
@@ -18,7 +20,6 @@ public sealed class DesktopHost : Game
     WorldRenderer? renderer;
     WindowSettings window;
     Rectangle windowedBounds;
-    bool togglePressed;
     volatile bool terminateRequested;
     bool everFocused;
     bool firstFrameDrawn;
@@ -36,7 +37,9 @@ public sealed class DesktopHost : Game
             PreferredBackBufferHeight = window.Height,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             SynchronizeWithVerticalRetrace = false,
-            IsFullScreen = window.FullScreen,
+            // A fullscreen start is made by the toggle once the window exists (Initialize): asked for before, the
+            // window stayed at SDL's default size showing part of a display-sized frame where no window manager runs.
+            IsFullScreen = false,
             HardwareModeSwitch = false,
         };
         IsMouseVisible = true;
@@ -67,7 +70,10 @@ public sealed class DesktopHost : Game
         graphics.PreferredBackBufferWidth = window.Width;
         graphics.PreferredBackBufferHeight = window.Height;
         graphics.ApplyChanges();
+        var minimum = WindowSettings.MinimumSize;
+        SdlLibrary.SetWindowMinimumSize(Window.Handle, minimum.X, minimum.Y);
         ReportScreenSize();
+        if (window.FullScreen) SetFullScreen(true);
     }
 
     protected override void LoadContent()
@@ -103,11 +109,11 @@ public sealed class DesktopHost : Game
             terminateRequested = false;
             engine.App.RequestQuit();
         }
-        HandleFullScreenKeys();
         int fps = engine.Time.TargetFrameRate;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / (fps > 0 ? fps : 240));
         InactiveSleepTime = everFocused && !engine.App.HasFocus ? UnfocusedSleep : TimeSpan.Zero;
         engine.Step(gameTime.ElapsedGameTime.TotalSeconds);
+        HandleFullScreenKeys();
         base.Update(gameTime);
     }
 
@@ -138,27 +144,40 @@ public sealed class DesktopHost : Game
         base.OnExiting(sender, args);
     }
 
+    /// <summary>F11 and Alt+Enter, read from this frame's input as the game reads its keys: the window's key events
+    /// are kept until the frame's poll, so a tap shorter than a frame still toggles.</summary>
     void HandleFullScreenKeys()
     {
-        var k = Keyboard.GetState();
-        bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
-        bool combo = k.IsKeyDown(Keys.F11) || (alt && k.IsKeyDown(Keys.Enter));
-        if (combo && !togglePressed) ToggleFullScreen();
-        togglePressed = combo;
+        var input = engine.Input;
+        bool alt = input.GetKey(Keys.LeftAlt) || input.GetKey(Keys.RightAlt);
+        if (input.GetKeyDown(Keys.F11) || (alt && input.GetKeyDown(Keys.Enter))) ToggleFullScreen();
     }
 
-    void ToggleFullScreen()
+    void ToggleFullScreen() => SetFullScreen(!graphics.IsFullScreen);
+
+    void SetFullScreen(bool on)
     {
         if (!graphics.IsFullScreen) windowedBounds = new Rectangle(0, 0, Window.ClientBounds.Width, Window.ClientBounds.Height);
-        graphics.IsFullScreen = !graphics.IsFullScreen;
-        if (!graphics.IsFullScreen)
+        graphics.IsFullScreen = on;
+        if (!on)
         {
             graphics.PreferredBackBufferWidth = windowedBounds.Width;
             graphics.PreferredBackBufferHeight = windowedBounds.Height;
         }
         graphics.ApplyChanges();
+        if (on) CoverDisplay();
         FollowWindowSize();
         SaveWindow();
+    }
+
+    /// <summary>Where no window manager answers the fullscreen request, the window keeps its size (while SDL reports
+    /// the display's) and would show part of a display-sized frame: it is then moved over its display by hand.</summary>
+    void CoverDisplay()
+    {
+        if (!SdlLibrary.TryGetDisplayBounds(Window.Handle, out var display)) return;
+        if (!X11Window.TryGetSize(Window.Handle, out var size) || (size.X == display.Width && size.Y == display.Height)) return;
+        if (X11Window.MoveResize(Window.Handle, display))
+            engine.Log.Info($"Fullscreen: no window manager made the window {display.Width}x{display.Height}; it was sized to the display");
     }
 
     void FollowWindowSize()

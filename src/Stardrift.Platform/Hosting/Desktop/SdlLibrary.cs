@@ -4,7 +4,7 @@ namespace Stardrift.Platform.Hosting.Desktop;
 
 /// <summary>The SDL library MonoGame runs on, for the few calls MonoGame does not make for us. Functions are looked
 /// up by name; on a system where the library or a function is missing each call reports false and does nothing.</summary>
-internal static unsafe class SdlLibrary
+internal static unsafe partial class SdlLibrary
 {
     static readonly IntPtr Handle = Load();
 
