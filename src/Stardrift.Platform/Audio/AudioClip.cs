@@ -54,6 +54,21 @@ public sealed class AudioClip
     public float Length => (float)FrameCount / SampleRate;
     public AudioSampleFormat Format => pcm16 is not null ? AudioSampleFormat.Pcm16 : AudioSampleFormat.Float;
 
+    float peak = -1f;
+
+    /// <summary>The largest sample, 0..1 (found once, on first asking).</summary>
+    public float Peak
+    {
+        get
+        {
+            if (peak >= 0f) return peak;
+            float max = 0f;
+            if (pcm16 is not null) foreach (var s in pcm16) max = MathF.Max(max, MathF.Abs(s / 32768f));
+            else foreach (var s in floats!) max = MathF.Max(max, MathF.Abs(s));
+            return peak = MathF.Min(max, 1f);
+        }
+    }
+
     /// <summary>The interleaved samples when <see cref="Format"/> is Pcm16, else empty.</summary>
     public ReadOnlySpan<short> Pcm16Samples => pcm16;
     /// <summary>The interleaved samples when <see cref="Format"/> is Float, else empty.</summary>

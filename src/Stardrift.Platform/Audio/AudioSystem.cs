@@ -30,7 +30,8 @@ public sealed class AudioSystem(IAudioBackend backend) : EngineSystem
         }
         catch (Exception e)
         {
-            string reason = e.Message.ReplaceLineEndings(" ");
+            // MonoGame's message points at console output that the silenced ALSA messages no longer give.
+            string reason = e.Message.ReplaceLineEndings(" ").Replace(", see console output for details", "", StringComparison.Ordinal);
             log.Info($"Audio: no output device, running silent ({e.GetType().Name}: {reason})");
             return new SilentAudioBackend();
         }

@@ -5,27 +5,38 @@ using Stardrift.Platform.App;
 namespace Stardrift.Platform.Audio;
 
 /// <summary>Plays through MonoGame's audio, which is OpenAL Soft on desktop. Each clip becomes one
-/// <see cref="SoundEffect"/> on first use; its instances are pooled, so steady play allocates nothing.
+/// <see cref="SoundEffect"/> on first use; its instances are pooled, so steady play allocates nothing. The master
+/// volume is the listener volume times a <see cref="PeakLimiter"/>'s gain, so the mix never reaches full scale.
 /// Needs no Game: the constructor opens the device and throws when there is none.</summary>
 public sealed class OpenAlAudioBackend : IAudioBackend
 {
     readonly Dictionary<AudioClip, ClipSound> sounds = new();
     readonly VoiceTable<OpenAlVoice> voices = new();
     readonly ILog? log;
+    readonly PeakLimiter limiter = new();
+    float listenerVolume = 1f;
     bool reportedLimit;
 
     public OpenAlAudioBackend(ILog? log = null)
     {
         this.log = log;
+        AlsaMessages.Silence();
         // MonoGame opens the OpenAL device with the first SoundEffect; no device means NoAudioHardwareException here.
         using var probe = new SoundEffect(new byte[4], AudioClip.MinSampleRate, AudioChannels.Mono);
     }
 
     public float ListenerVolume
     {
-        get => SoundEffect.MasterVolume;
-        set => SoundEffect.MasterVolume = Math.Clamp(value, 0f, 1f);
+        get => listenerVolume;
+        set
+        {
+            listenerVolume = Math.Clamp(value, 0f, 1f);
+            ApplyMasterVolume();
+        }
     }
+
+    /// <summary>The limiter's gain now (1 unless the sounds playing could add up past full scale).</summary>
+    public float LimiterGain => limiter.Gain;
 
     public AudioVoice Play(AudioClip clip, float volume, bool loop)
     {
@@ -33,6 +44,8 @@ public sealed class OpenAlAudioBackend : IAudioBackend
         var instance = sound.Idle.Count > 0 ? sound.Idle.Pop() : sound.Effect.CreateInstance();
         instance.IsLooped = loop;
         instance.Volume = Math.Clamp(volume, 0f, 1f);
+        float load = clip.Peak * instance.Volume;
+        if (limiter.Attack(Load() + load)) ApplyMasterVolume();
         try
         {
             instance.Play();
@@ -46,6 +59,7 @@ public sealed class OpenAlAudioBackend : IAudioBackend
         }
         var handle = voices.Open(out var v);
         v.Start(sound, instance, loop);
+        v.Load = load;
         return handle;
     }
 
@@ -56,7 +70,12 @@ public sealed class OpenAlAudioBackend : IAudioBackend
 
     public void SetVolume(AudioVoice voice, float volume)
     {
-        if (voices.TryGet(voice, out var v)) v.Instance.Volume = Math.Clamp(volume, 0f, 1f);
+        if (!voices.TryGet(voice, out var v)) return;
+        float before = v.Instance.Volume;
+        v.Instance.Volume = Math.Clamp(volume, 0f, 1f);
+        if (before > 0f) v.Load *= v.Instance.Volume / before;
+        else v.Load = v.Sound.Peak * v.Instance.Volume;
+        if (limiter.Attack(Load())) ApplyMasterVolume();
     }
 
     public void SetLoop(AudioVoice voice, bool loop)
@@ -78,7 +97,19 @@ public sealed class OpenAlAudioBackend : IAudioBackend
             var v = voices.ItemAt(slot);
             if (!v.Advance(realDeltaSeconds)) Retire(slot, v);
         }
+        if (limiter.Update(Load(), realDeltaSeconds)) ApplyMasterVolume();
     }
+
+    /// <summary>What the live sounds can add up to at most.</summary>
+    float Load()
+    {
+        float load = 0f;
+        for (int slot = 0; slot < voices.Count; slot++)
+            if (voices.IsLive(slot)) load += voices.ItemAt(slot).Load;
+        return load;
+    }
+
+    void ApplyMasterVolume() => SoundEffect.MasterVolume = listenerVolume * limiter.Gain;
 
     public void Dispose()
     {
@@ -92,7 +123,7 @@ public sealed class OpenAlAudioBackend : IAudioBackend
     {
         if (sounds.TryGetValue(clip, out var sound)) return sound;
         var channels = clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono;
-        sound = new ClipSound(new SoundEffect(clip.ToPcm16Bytes(), clip.SampleRate, channels), clip.Length);
+        sound = new ClipSound(new SoundEffect(clip.ToPcm16Bytes(), clip.SampleRate, channels), clip.Length, clip.Peak);
         sounds.Add(clip, sound);
         return sound;
     }

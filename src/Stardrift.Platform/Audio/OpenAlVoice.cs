@@ -9,6 +9,8 @@ internal sealed class OpenAlVoice
 {
     public ClipSound Sound = null!;
     public SoundEffectInstance Instance = null!;
+    /// <summary>The clip's peak times this sound's volume: what it can add to the mix at most.</summary>
+    public float Load;
     bool loop;
     double elapsed;
     double stopAt;
@@ -55,6 +57,7 @@ internal sealed class OpenAlVoice
 
     public void Clear()
     {
+        Load = 0f;
         Sound = null!;
         Instance = null!;
     }

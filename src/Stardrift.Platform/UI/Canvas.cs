@@ -90,7 +90,10 @@ public sealed class Canvas : Component
     {
         if (!IsRootCanvas || GameObject.RectTransform is not { } rt) return;
         scale = ScaleFor(screen.Width, screen.Height);
-        var size = new Vector2(screen.Width / scale, screen.Height / scale);
+        // The limiting side is exactly the reference, so edges meet the safe area without rounding.
+        var size = screen.Width * ReferenceHeight <= screen.Height * ReferenceWidth
+            ? new Vector2(ReferenceWidth, screen.Height * ReferenceWidth / screen.Width)
+            : new Vector2(screen.Width * ReferenceHeight / screen.Height, ReferenceHeight);
         rt.SetPlacement(Vector2.Zero, Vector2.Zero, size * rt.Pivot, size);
     }
 }

@@ -63,9 +63,10 @@ public sealed partial class GameUI : Component
 
     protected override void OnDestroy() => Engine.App.FocusChanged -= HandleFocusChanged;
 
+    /// <summary>"+N" once a star is in; none shows "0", the same at a start and after a retry.</summary>
     void ShowCollectedStars(int stars)
     {
-        if (starCounter is not null) starCounter.Value = "+" + stars.ToString(CultureInfo.InvariantCulture);
+        if (starCounter is not null) starCounter.Value = stars > 0 ? "+" + stars.ToString(CultureInfo.InvariantCulture) : "0";
     }
 
     void ShowBalance()

@@ -18,6 +18,10 @@ public static class MainSceneBuilder
 {
     public const string Name = "main";
 
+    /// <summary>The mix: the music sits well under the effects and the host's voice, and both leave headroom, so that
+    /// sounds over the music seldom need the engine's limiter to keep under full scale.</summary>
+    public const float MusicLevel = 0.5f, EffectsLevel = 0.7f;
+
     public static void Build(Scene scene)
     {
         var faults = StartupFaults.Find(scene.Engine);
@@ -47,10 +51,12 @@ public static class MainSceneBuilder
         view.BackgroundColor = new Color(8, 10, 24);
         // The same play field on every window shape; beyond it the planet's backdrop, never more of the level.
         view.FitArea = PlayField.Size;
-        camera.AddComponent<AudioSource>().Loop = true;
+        var theme = camera.AddComponent<AudioSource>();
+        theme.Loop = true;
+        theme.Volume = MusicLevel;
 
         var audio = scene.CreateObject("Audio");
-        audio.AddComponent<AudioSource>();
+        audio.AddComponent<AudioSource>().Volume = EffectsLevel;
         var controller = audio.AddComponent<AudioController>();
         controller.mainTheme = res.LoadOrReport<AudioClip>("Audio/Music/main");
         controller.shopTheme = res.LoadOrReport<AudioClip>("Audio/Music/shop");

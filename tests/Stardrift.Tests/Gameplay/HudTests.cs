@@ -16,7 +16,7 @@ public sealed class HudTests : IDisposable
     string StarCounter => w.Hud.starCounter!.Value;
 
     [Fact]
-    public void Counters_start_at_zero_count_up_and_a_retry_shows_plus_zero()
+    public void Counters_start_at_zero_count_up_and_a_retry_shows_zero_again()
     {
         Logic.ChangeConsumableStarsCount(40);
         w.StartLevel(level: 1);
@@ -27,7 +27,7 @@ public sealed class HudTests : IDisposable
         w.Stars(2);
         Logic.SendEvent(UserEvent.RockCollision);
         Logic.SendEvent(UserEvent.RetryLevel);
-        Assert.Equal("+0", StarCounter);
+        Assert.Equal("0", StarCounter); // the same as at a start, not "+0"
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class HudTests : IDisposable
         w.Hud.ClickX2Button();
         Logic.SendEvent(UserEvent.NextLevel);
         ads.FinishAll();
-        Assert.Equal(("+0", 3), (StarCounter, Logic.GetConsumableStars())); // the level's own 3, credited as it was left
+        Assert.Equal(("0", 3), (StarCounter, Logic.GetConsumableStars())); // the level's own 3, credited as it was left
         Assert.True(w.Hud.X2Button!.GameObject.ActiveSelf);
     }
 

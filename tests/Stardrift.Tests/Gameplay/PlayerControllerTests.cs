@@ -94,16 +94,23 @@ public class PlayerControllerTests
         else Assert.Equal(start.Y, lowest);
     }
 
+    /// <summary>The play field, not the window: a wider window shows more at the sides and a narrower one more above
+    /// and below, and the ship may not use either.</summary>
     [Theory]
-    [InlineData(-9.8f, 0f, false)] // centre left of the screen, right edge still on it
-    [InlineData(-10.2f, 0f, true)]
-    [InlineData(0f, 5.3f, false)]
-    [InlineData(0f, 5.5f, true)]
-    [InlineData(0f, -5.5f, true)]
+    [InlineData(-9.8f, 0f, false, 1280, 720)] // centre left of the field, right edge still in it
+    [InlineData(-10.2f, 0f, true, 1280, 720)]
+    [InlineData(0f, 5.3f, false, 1280, 720)]
+    [InlineData(0f, 5.5f, true, 1280, 720)]
+    [InlineData(0f, -5.5f, true, 1280, 720)]
+    [InlineData(-10.2f, 0f, true, 1720, 720)] // still on a 21:9 window
+    [InlineData(-9.8f, 0f, false, 1720, 720)]
+    [InlineData(0f, 5.5f, true, 1024, 768)]   // still on a 4:3 window
+    [InlineData(0f, -5.3f, false, 1024, 768)]
     public void The_ship_has_flown_off_once_its_right_edge_leaves_the_left_or_its_centre_the_top_or_bottom(
-        float x, float y, bool flownOff)
+        float x, float y, bool flownOff, int width, int height)
     {
         using var f = new GameplayFixture();
+        f.Engine.Screen.Resize(width, height);
         f.Core.StartLevel();
         f.Ship(new Vector3(x, y, -2f));
         f.Step(2);

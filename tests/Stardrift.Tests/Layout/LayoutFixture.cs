@@ -57,6 +57,10 @@ internal sealed class LayoutFixture : IDisposable
         throw new InvalidOperationException($"No shown object named '{name}' is loaded");
     }
 
+    /// <summary>The first shown element named <paramref name="name"/> below the shown object <paramref name="under"/>.</summary>
+    public RectTransform Element(string name, string under) =>
+        FindIn(Object(under), name)?.RectTransform ?? throw new InvalidOperationException($"No shown '{name}' under '{under}'");
+
     /// <summary>A left click on the centre of the named element, as the pointer makes it, then a frame.</summary>
     public void Click(string name)
     {

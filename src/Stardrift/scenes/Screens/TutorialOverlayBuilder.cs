@@ -18,6 +18,9 @@ public static class TutorialOverlayBuilder
     public const int SortOrder = 100;
     public const float FontSize = 44f;
     public static readonly Color TextColor = new(34, 28, 64);
+    /// <summary>The message bubble: as wide as the narrowest canvas leaves between the back buttons and balances in
+    /// the top corners, so a tip shown along the top never covers one of them.</summary>
+    public static readonly Vector2 MessageSize = new(Canvas.ReferenceWidth - 2 * (Layout.Margin + Layout.BackButtonSize.X + Layout.Spacing), 280);
     /// <summary>Text inset inside the bubble (left, bottom, right, top), clear of its rim and tail.</summary>
     static readonly Vector4 TextInset = new(64, 60, 48, 36);
 
@@ -67,6 +70,7 @@ public static class TutorialOverlayBuilder
         bubble.RaycastTarget = false;
         var placement = bubble.GameObject.AddComponent<TutorialMessagePlacement>();
         placement.Screen = screen;
+        placement.Size = MessageSize;
         placement.Place();
 
         var text = Child("Text", bubble.GameObject).AddComponent<Text>();

@@ -1,0 +1,100 @@
+using Stardrift.Core;
+using Stardrift.Platform.UI;
+using Stardrift.Scenes;
+using Stardrift.Tests.Core;
+
+namespace Stardrift.Tests.Layout;
+
+/// <summary>The finish of the dialogs in the shipped game, at every window size: a backdrop that dims the whole
+/// window, the countdown to the next gift centred as one line, the shop's first-card tip clear of the back button.</summary>
+[Collection(StaticStateCollection.Name)]
+public class DialogCosmeticsTests
+{
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void The_countdown_to_the_next_gift_is_one_line_centred_in_the_calendar(string language)
+    {
+        using var f = new LayoutFixture(language, seed: LayoutFixture.ReturningPlayer);
+        ToCabin(f);
+        f.Click("GiftsButton");
+        f.Click("CollectButton");
+        f.Click("GiftsButton");
+        f.Host.Step(2);
+        foreach (var (w, h) in ScreenLayoutTests.WindowSizes)
+        {
+            f.At(w, h);
+            var panel = f.Element("Panel", "Calendar").WorldRect;
+            var caption = f.Element("Caption", "NextRewardTimer").WorldRect;
+            var time = f.Element("Time", "NextRewardTimer").WorldRect;
+            Assert.True(time.Left >= caption.Right, $"{w}x{h}: the time {time} overlaps the caption {caption}");
+            Assert.Equal(panel.Center.X, (caption.Left + time.Right) / 2, 1.5f);
+            Assert.Equal(caption.Center.Y, time.Center.Y, 1.5f);
+        }
+    }
+
+    static readonly Dictionary<string, Action<LayoutFixture>> Openers = new()
+    {
+        ["Calendar"] = f => { ToCabin(f); f.Click("GiftsButton"); },
+        ["Privacy"] = f => { ToCabin(f); f.Click("PrivacyButton"); },
+        ["PauseMenu"] = f => { ToLevel(f); f.Send(UserEvent.Pause); },
+        ["FailedMenu"] = f => { ToLevel(f); f.Send(UserEvent.RockCollision); },
+        ["CompletedMenu"] = f => { ToLevel(f); f.Send(UserEvent.PortalCollision); },
+    };
+
+    [Theory]
+    [InlineData("Calendar")]
+    [InlineData("Privacy")]
+    [InlineData("PauseMenu")]
+    [InlineData("FailedMenu")]
+    [InlineData("CompletedMenu")]
+    public void A_dialog_dims_the_whole_window_behind_it(string dialog)
+    {
+        using var f = new LayoutFixture(seed: LayoutFixture.ReturningPlayer);
+        Openers[dialog](f);
+        var dim = f.Object(dialog).GetComponent<Image>()!;
+        Assert.True(dim.Color.A >= 200, $"{dialog}'s backdrop lets {255 - dim.Color.A}/255 through");
+        Assert.True(dim.RaycastTarget);
+        foreach (var (w, h) in ScreenLayoutTests.WindowSizes)
+        {
+            f.At(w, h);
+            Assert.True(dim.RectTransform.ScreenRect.Contains(new Rect(0, 0, w, h)), $"{w}x{h}: {dialog}'s backdrop is {dim.RectTransform.ScreenRect}");
+        }
+    }
+
+    [Fact]
+    public void The_shops_first_card_tip_leaves_the_back_button_and_the_balance_in_view()
+    {
+        using var f = new LayoutFixture(seed: s => s.SetInt("TutorialStep_" + LayoutFixture.FirstStarStep, 1));
+        ToCabin(f);
+        f.Click("ShopButton");
+        f.Host.Step(30);
+        Assert.Equal(ShopScreenBuilder.FirstCardStepId, f.Engine.FindFirst<UI.TutorialScreen>()!.CurrentStep?.Id);
+        foreach (var (w, h) in ScreenLayoutTests.WindowSizes)
+        {
+            f.At(w, h);
+            var bubble = f.Object("MessageContainer").RectTransform!.ScreenRect;
+            foreach (var name in new[] { "BackButton", "Stars" })
+            {
+                var control = f.Element(name, "ShopUI").ScreenRect;
+                var overlap = bubble.Intersection(control);
+                Assert.True(overlap.IsEmpty, $"{w}x{h}: the tip {bubble} covers {name} {control}");
+            }
+        }
+    }
+
+    static void ToCabin(LayoutFixture f)
+    {
+        f.Click("PlayButton");
+        f.Host.Step(3);
+        if (f.Engine.FindFirst<UI.GiftsView>() is { IsActiveAndEnabled: true }) f.Click("CloseButton");
+    }
+
+    static void ToLevel(LayoutFixture f)
+    {
+        ToCabin(f);
+        f.Click("StartButton");
+        f.Click("Globe");
+        f.Host.Step(3);
+    }
+}

@@ -1,0 +1,55 @@
+using Stardrift.Gameplay;
+using Stardrift.Platform.UI;
+using Stardrift.Tests.Core;
+
+namespace Stardrift.Tests.Layout;
+
+/// <summary>In a level of the shipped game, at every window size: the camera shows the same play field whole, the
+/// canvas's safe area lies exactly on it, the HUD keeps to the field's top band (which level content keeps clear
+/// of) and the steering track spans the field's height, never more.</summary>
+[Collection(StaticStateCollection.Name)]
+public class PlayFieldLayoutTests
+{
+    static readonly string[] BandControls = ["LevelPill", "LevelStars", "TotalStars", "PauseButton"];
+
+    [Fact]
+    public void The_hud_keeps_to_the_band_over_the_same_play_field_on_every_window()
+    {
+        using var f = new LayoutFixture(seed: LayoutFixture.ReturningPlayer);
+        f.Click("PlayButton");
+        f.Host.Step(3);
+        if (f.Engine.FindFirst<UI.GiftsView>() is { IsActiveAndEnabled: true }) f.Click("CloseButton");
+        f.Click("StartButton");
+        f.Click("Globe");
+        f.Host.Step(3);
+        var problems = new List<string>();
+        foreach (var (w, h) in ScreenLayoutTests.WindowSizes)
+        {
+            f.At(w, h);
+            var camera = f.Engine.MainCamera!;
+            var world = camera.FitRect;
+            if (MathF.Abs(world.Height - PlayField.Height) > 1e-3f || MathF.Abs(world.Width - PlayField.Width) > 1e-3f)
+                problems.Add($"{w}x{h}: the field is {world.Width}x{world.Height} world units");
+            var field = camera.FitScreenRect;
+            var canvas = f.Object("Canvas").GetComponent<Canvas>()!;
+            var safe = canvas.CanvasToScreen(canvas.SafeArea);
+            if (!Near(safe, field)) problems.Add($"{w}x{h}: the safe area {safe} is not the field {field}");
+            float band = PlayField.HudBand * camera.PixelsPerUnit;
+            var bandRect = new Rect(field.Left, field.Top - band, field.Width, band);
+            foreach (var name in BandControls)
+            {
+                var rect = f.Object(name).RectTransform!.ScreenRect;
+                if (!bandRect.Contains(Grown(rect, -1f))) problems.Add($"{w}x{h}: {name} {rect} leaves the band {bandRect}");
+            }
+            var strip = f.Object("Joystick").RectTransform!.ScreenRect;
+            if (strip.Top > field.Top + 1f || strip.Bottom < field.Bottom - 1f || strip.Height < field.Height * 0.85f)
+                problems.Add($"{w}x{h}: the steering track {strip} does not span the field {field}");
+        }
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    static bool Near(Rect a, Rect b) =>
+        MathF.Abs(a.X - b.X) < 1f && MathF.Abs(a.Y - b.Y) < 1f && MathF.Abs(a.Width - b.Width) < 1f && MathF.Abs(a.Height - b.Height) < 1f;
+
+    static Rect Grown(Rect r, float by) => new(r.X - by, r.Y - by, r.Width + 2 * by, r.Height + 2 * by);
+}
