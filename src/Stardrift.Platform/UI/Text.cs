@@ -13,6 +13,8 @@ public sealed class Text : Graphic
     public UiAlignment Alignment = UiAlignment.TopLeft;
     /// <summary>Breaks lines at spaces to fit the rectangle's width.</summary>
     public bool WordWrap = true;
+    /// <summary>Above zero, a text too big for its rectangle is drawn smaller, down to this size, until it fits.</summary>
+    public float MinFontSize;
 
     public Text() => RaycastTarget = false;
 
@@ -24,6 +26,27 @@ public sealed class Text : Graphic
     /// <summary>Width of the widest line and height of all lines, in canvas units.</summary>
     public Vector2 PreferredSize => Measure()?.Size ?? Vector2.Zero;
 
+    /// <summary>The lines as they are drawn at <paramref name="pixelsPerUnit"/> screen pixels per canvas unit (glyphs
+    /// are rasterised at their size on screen, so widths do not scale exactly): at <see cref="FontSize"/>, or for a
+    /// text that may shrink, the largest size down to <see cref="MinFontSize"/> that fits the rectangle. Null without
+    /// a font. Every size tried is cached by the font, so a steady label measures nothing.</summary>
+    public TextLayout? LayoutAt(float pixelsPerUnit)
+    {
+        if (Font is null) return null;
+        var rect = RectTransform.Rect.Scaled(pixelsPerUnit);
+        float wrap = WordWrap ? rect.Width : float.PositiveInfinity;
+        float size = MathF.Max(1f, MathF.Round(FontSize * pixelsPerUnit));
+        var layout = Font.Layout(Value, size, wrap);
+        if (MinFontSize <= 0f) return layout;
+        float smallest = MathF.Max(1f, MathF.Round(MinFontSize * pixelsPerUnit));
+        while (size > smallest && (layout.Size.X > rect.Width || layout.Size.Y > rect.Height))
+        {
+            size = MathF.Max(smallest, size - MathF.Max(1f, MathF.Round(size * 0.06f)));
+            layout = Font.Layout(Value, size, wrap);
+        }
+        return layout;
+    }
+
     protected internal override void Draw(UiDrawContext ctx)
     {
         if (Font is null || Value.Length == 0) return;
@@ -31,8 +54,7 @@ public sealed class Text : Graphic
         if (color.A == 0) return;
 
         var rect = RectTransform.Rect.Scaled(ctx.Scale);
-        float pixelSize = MathF.Max(1f, MathF.Round(FontSize * ctx.Scale));
-        var layout = Font.Layout(Value, pixelSize, WordWrap ? rect.Width : float.PositiveInfinity);
+        var layout = LayoutAt(ctx.Scale)!;
         var scale = Transform.LossyScale;
         float zoom = MathF.Abs(scale.Y);
         if (zoom == 0) return;

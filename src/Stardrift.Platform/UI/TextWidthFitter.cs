@@ -3,7 +3,7 @@ using Stardrift.Platform.Objects;
 
 namespace Stardrift.Platform.UI;
 
-/// <summary>Keeps its element exactly as wide as the one-line text of the <see cref="Text"/> on the same object, so
+/// <summary>Keeps its element as wide as the one-line text of the <see cref="Text"/> on the same object, so
 /// that a row (<see cref="HorizontalLayoutGroup"/>) can line labels of changing length up and centre them together.
 /// It follows the text when switched on and after every frame's updates; measuring a text already seen costs a
 /// cache look-up.</summary>
@@ -24,7 +24,9 @@ public sealed class TextWidthFitter : Component
     public void Fit()
     {
         if (text is null || GameObject.RectTransform is not { } rt) return;
-        float width = MathF.Ceiling(text.PreferredSize.X);
+        // Measured as drawn, at the canvas's scale: glyph widths do not scale exactly with the size.
+        float scale = rt.CanvasScale;
+        float width = MathF.Ceiling((text.LayoutAt(scale)?.Size.X ?? 0f) / scale);
         float current = rt.Rect.Width;
         if (MathF.Abs(width - current) > 0.5f) rt.SizeDelta = new Vector2(rt.SizeDelta.X + width - current, rt.SizeDelta.Y);
     }

@@ -74,4 +74,32 @@ public class TextTests
         Assert.Equal((440 + 200 * fy) * scale, drawn.TopLeft.Y - pixels.Size.Y * (1 - fy), 2);
         Assert.Equal("Hello Привет", drawn.Text);
     }
+
+    [Theory]
+    [InlineData(0f, 40f)]   // without a smallest size it stays at its size and runs out of the box
+    [InlineData(16f, -1f)]  // it shrinks until it fits
+    [InlineData(54f, 36f)]  // but never below the smallest size (54 canvas units, 36 pixels here)
+    public void A_text_that_may_shrink_is_drawn_at_the_largest_size_that_fits_its_box(float minimum, float expectedPixels)
+    {
+        var font = Noto();
+        Text text = null!;
+        using var world = UiFixture.Started(w =>
+        {
+            text = w.CentredBox("label", null, new Vector2(600, 120)).GameObject.AddComponent<Text>();
+            text.Font = font;
+            text.FontSize = 60;
+            text.MinFontSize = minimum;
+            text.Value = "Configs/GameSettings.json line 7: field 'Planets' is not a list of planets";
+        });
+
+        var layout = text.LayoutAt(UiFixture.PixelsPerUnit)!;
+        var box = text.RectTransform.Rect.Scaled(UiFixture.PixelsPerUnit);
+        bool fits = layout.Size.X <= box.Width && layout.Size.Y <= box.Height;
+        if (expectedPixels < 0) Assert.True(fits && layout.Font.FontSize < 40f, $"{layout.Size} at {layout.Font.FontSize} px in {box}");
+        else Assert.Equal(expectedPixels, layout.Font.FontSize);
+        var batch = new RecordingBatch();
+        world.Ui.Draw(batch);
+        Assert.All(batch.Labels, l => Assert.Equal(1f, l.Scale));
+        Assert.Equal(layout.LineCount, batch.Labels.Count);
+    }
 }

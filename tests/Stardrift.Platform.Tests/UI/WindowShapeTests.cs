@@ -109,5 +109,9 @@ public class WindowShapeTests
         return text;
     }
 
-    static void AssertWidthFits(Text text) => Assert.Equal(MathF.Ceiling(text.PreferredSize.X), text.RectTransform.Rect.Width, 0.5f);
+    static void AssertWidthFits(Text text)
+    {
+        float drawn = text.LayoutAt(UiFixture.PixelsPerUnit)!.Size.X / UiFixture.PixelsPerUnit;
+        Assert.InRange(text.RectTransform.Rect.Width - drawn, 0f, 1f);
+    }
 }

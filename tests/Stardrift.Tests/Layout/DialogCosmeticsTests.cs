@@ -3,6 +3,8 @@ using Stardrift.Platform.UI;
 using Stardrift.Scenes;
 using Stardrift.Tests.Core;
 
+using Stardrift.Tests.Game;
+
 namespace Stardrift.Tests.Layout;
 
 /// <summary>The finish of the dialogs in the shipped game, at every window size: a backdrop that dims the whole
@@ -15,15 +17,15 @@ public class DialogCosmeticsTests
     [InlineData("Russian")]
     public void The_countdown_to_the_next_gift_is_one_line_centred_in_the_calendar(string language)
     {
-        using var f = new LayoutFixture(language, seed: LayoutFixture.ReturningPlayer);
-        ToCabin(f);
+        using var f = new GameFixture(language: language, seed: GameFixture.ReturningPlayer);
+        f.ToCabin();
         f.Click("GiftsButton");
         f.Click("CollectButton");
         f.Click("GiftsButton");
         f.Host.Step(2);
         foreach (var (w, h) in ScreenLayoutTests.WindowSizes)
         {
-            f.At(w, h);
+            f.Resize(w, h);
             var panel = f.Element("Panel", "Calendar").WorldRect;
             var caption = f.Element("Caption", "NextRewardTimer").WorldRect;
             var time = f.Element("Time", "NextRewardTimer").WorldRect;
@@ -33,13 +35,13 @@ public class DialogCosmeticsTests
         }
     }
 
-    static readonly Dictionary<string, Action<LayoutFixture>> Openers = new()
+    static readonly Dictionary<string, Action<GameFixture>> Openers = new()
     {
-        ["Calendar"] = f => { ToCabin(f); f.Click("GiftsButton"); },
-        ["Privacy"] = f => { ToCabin(f); f.Click("PrivacyButton"); },
-        ["PauseMenu"] = f => { ToLevel(f); f.Send(UserEvent.Pause); },
-        ["FailedMenu"] = f => { ToLevel(f); f.Send(UserEvent.RockCollision); },
-        ["CompletedMenu"] = f => { ToLevel(f); f.Send(UserEvent.PortalCollision); },
+        ["Calendar"] = f => { f.ToCabin(); f.Click("GiftsButton"); },
+        ["Privacy"] = f => { f.ToCabin(); f.Click("PrivacyButton"); },
+        ["PauseMenu"] = f => { f.ToLevel(); Logic.SendEvent(UserEvent.Pause); },
+        ["FailedMenu"] = f => { f.ToLevel(); Logic.SendEvent(UserEvent.RockCollision); },
+        ["CompletedMenu"] = f => { f.ToLevel(); Logic.SendEvent(UserEvent.PortalCollision); },
     };
 
     [Theory]
@@ -50,14 +52,14 @@ public class DialogCosmeticsTests
     [InlineData("CompletedMenu")]
     public void A_dialog_dims_the_whole_window_behind_it(string dialog)
     {
-        using var f = new LayoutFixture(seed: LayoutFixture.ReturningPlayer);
+        using var f = new GameFixture(seed: GameFixture.ReturningPlayer);
         Openers[dialog](f);
         var dim = f.Object(dialog).GetComponent<Image>()!;
         Assert.True(dim.Color.A >= 200, $"{dialog}'s backdrop lets {255 - dim.Color.A}/255 through");
         Assert.True(dim.RaycastTarget);
         foreach (var (w, h) in ScreenLayoutTests.WindowSizes)
         {
-            f.At(w, h);
+            f.Resize(w, h);
             Assert.True(dim.RectTransform.ScreenRect.Contains(new Rect(0, 0, w, h)), $"{w}x{h}: {dialog}'s backdrop is {dim.RectTransform.ScreenRect}");
         }
     }
@@ -65,14 +67,14 @@ public class DialogCosmeticsTests
     [Fact]
     public void The_shops_first_card_tip_leaves_the_back_button_and_the_balance_in_view()
     {
-        using var f = new LayoutFixture(seed: s => s.SetInt("TutorialStep_" + LayoutFixture.FirstStarStep, 1));
-        ToCabin(f);
+        using var f = new GameFixture(seed: s => s.SetInt("TutorialStep_" + GameFixture.FirstStarStep, 1));
+        f.ToCabin();
         f.Click("ShopButton");
         f.Host.Step(30);
         Assert.Equal(ShopScreenBuilder.FirstCardStepId, f.Engine.FindFirst<UI.TutorialScreen>()!.CurrentStep?.Id);
         foreach (var (w, h) in ScreenLayoutTests.WindowSizes)
         {
-            f.At(w, h);
+            f.Resize(w, h);
             var bubble = f.Object("MessageContainer").RectTransform!.ScreenRect;
             foreach (var name in new[] { "BackButton", "Stars" })
             {
@@ -81,20 +83,5 @@ public class DialogCosmeticsTests
                 Assert.True(overlap.IsEmpty, $"{w}x{h}: the tip {bubble} covers {name} {control}");
             }
         }
-    }
-
-    static void ToCabin(LayoutFixture f)
-    {
-        f.Click("PlayButton");
-        f.Host.Step(3);
-        if (f.Engine.FindFirst<UI.GiftsView>() is { IsActiveAndEnabled: true }) f.Click("CloseButton");
-    }
-
-    static void ToLevel(LayoutFixture f)
-    {
-        ToCabin(f);
-        f.Click("StartButton");
-        f.Click("Globe");
-        f.Host.Step(3);
     }
 }

@@ -71,11 +71,10 @@ internal sealed class LayoutInspector(Engine engine)
         var visible = Visible(rt);
         if (visible.IsEmpty || text.Font is null) return;
         if (!Inside(screen, visible)) problems.Add($"label {Path(text.GameObject)} \"{text.Value}\" {visible} is not inside the window");
-        // Measured as it is drawn: at the size in pixels, wrapped to the box's width in pixels.
+        // Measured as it is drawn: at the size in pixels (shrunk to fit, where it may), wrapped to the box in pixels.
         float scale = rt.CanvasScale;
         var box = rt.Rect.Scaled(scale);
-        float pixelSize = MathF.Max(1f, MathF.Round(text.FontSize * scale));
-        var size = text.Font.Layout(text.Value, pixelSize, text.WordWrap ? box.Width : float.PositiveInfinity).Size;
+        var size = text.LayoutAt(scale)!.Size;
         if (size.X > box.Width + Slack || size.Y > box.Height + Slack)
             problems.Add(FormattableString.Invariant(
                 $"label {Path(text.GameObject)} \"{text.Value}\" needs {size.X:0}x{size.Y:0} px but its box is {box.Width:0}x{box.Height:0}"));

@@ -2,6 +2,8 @@ using Stardrift.Gameplay;
 using Stardrift.Platform.UI;
 using Stardrift.Tests.Core;
 
+using Stardrift.Tests.Game;
+
 namespace Stardrift.Tests.Layout;
 
 /// <summary>In a level of the shipped game, at every window size: the camera shows the same play field whole, the
@@ -15,17 +17,12 @@ public class PlayFieldLayoutTests
     [Fact]
     public void The_hud_keeps_to_the_band_over_the_same_play_field_on_every_window()
     {
-        using var f = new LayoutFixture(seed: LayoutFixture.ReturningPlayer);
-        f.Click("PlayButton");
-        f.Host.Step(3);
-        if (f.Engine.FindFirst<UI.GiftsView>() is { IsActiveAndEnabled: true }) f.Click("CloseButton");
-        f.Click("StartButton");
-        f.Click("Globe");
-        f.Host.Step(3);
+        using var f = new GameFixture(seed: GameFixture.ReturningPlayer);
+        f.ToLevel();
         var problems = new List<string>();
         foreach (var (w, h) in ScreenLayoutTests.WindowSizes)
         {
-            f.At(w, h);
+            f.Resize(w, h);
             var camera = f.Engine.MainCamera!;
             var world = camera.FitRect;
             if (MathF.Abs(world.Height - PlayField.Height) > 1e-3f || MathF.Abs(world.Width - PlayField.Width) > 1e-3f)

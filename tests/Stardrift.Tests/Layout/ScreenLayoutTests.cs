@@ -1,7 +1,10 @@
 using Stardrift.Core;
 using Stardrift.Platform.Storage;
+using Stardrift.Platform.UI;
 using Stardrift.Tests.Core;
 using Xunit.Abstractions;
+
+using Stardrift.Tests.Game;
 
 namespace Stardrift.Tests.Layout;
 
@@ -15,32 +18,40 @@ public class ScreenLayoutTests(ITestOutputHelper output)
     public static readonly (int Width, int Height)[] WindowSizes =
         [(1280, 720), (1152, 720), (960, 720), (1720, 720), (1024, 768), (960, 540), (3840, 2160)];
 
-    sealed record Screen(string Name, string[] Expected, Action<LayoutFixture> Reach, Action<MemorySettingsStore>? Seed = null,
+    sealed record Screen(string Name, string[] Expected, Action<GameFixture> Reach, Action<MemorySettingsStore>? Seed = null,
         bool Development = false);
 
     static readonly Screen[] Screens =
     [
         new("splash", ["PlayButton", "ClassicButton"], _ => { }),
-        new("privacy", ["BackButton", "AcceptButton"], f => { ToCabin(f); f.Click("PrivacyButton"); }, LayoutFixture.ReturningPlayer),
+        new("privacy", ["BackButton", "AcceptButton"], f => { f.ToCabin(); f.Click("PrivacyButton"); }, GameFixture.ReturningPlayer),
         new("cabin", ["PrivacyButton", "ShopButton", "GiftsButton", "DailyGiftButton", "DailyItemsGiftButton", "StartButton", "Toggle"],
-            ToCabin, LayoutFixture.ReturningPlayer),
-        new("cabin in development mode", ["DebugAdd10StarsButton", "StartButton", "Toggle"], ToCabin, LayoutFixture.ReturningPlayer, Development: true),
-        new("shop, cabin tab", ["BackButton", "Tab_Base", "Tab_NY2020Event", "Scroll"], f => { ToCabin(f); f.Click("ShopButton"); },
-            LayoutFixture.ReturningPlayer),
+            f => f.ToCabin(), GameFixture.ReturningPlayer),
+        new("cabin in development mode", ["DebugAdd10StarsButton", "StartButton", "Toggle"], f => f.ToCabin(), GameFixture.ReturningPlayer, Development: true),
+        new("shop, cabin tab", ["BackButton", "Tab_Base", "Tab_NY2020Event", "Scroll"], f => { f.ToCabin(); f.Click("ShopButton"); },
+            GameFixture.ReturningPlayer),
         new("shop, New Year tab", ["BackButton", "Tab_Base", "Tab_NY2020Event", "Scroll"],
-            f => { ToCabin(f); f.Click("ShopButton"); f.Click("Tab_NY2020Event"); }, LayoutFixture.ReturningPlayer),
-        new("shop with its first-card tip", ["Mask"], f => { ToCabin(f); f.Click("ShopButton"); f.Host.Step(30); }, FirstStarDone),
-        new("gifts calendar", ["CloseButton"], f => { ToCabin(f); f.Click("GiftsButton"); }, LayoutFixture.ReturningPlayer),
-        new("planet selection", ["BackButton", "Globe"], ToPlanets, LayoutFixture.ReturningPlayer),
-        new("planet selection with a lock message", ["BackButton", "Globe"], f => { ToPlanets(f); ClickLastGlobe(f); },
-            LayoutFixture.ReturningPlayer),
-        new("HUD", ["Joystick", "PauseButton"], ToLevel, LayoutFixture.ReturningPlayer),
-        new("HUD with the first-star tip", ["Mask"], f => { ToLevel(f); f.Send(UserEvent.StarCollision); f.Host.Step(30); }),
-        new("pause menu", ["Resume", "ExitLevel", "Toggle"], f => { ToLevel(f); f.Send(UserEvent.Pause); }, LayoutFixture.ReturningPlayer),
-        new("failed menu", ["ReviveButton", "RetryLevel"], f => { ToLevel(f); f.Send(UserEvent.RockCollision); }, LayoutFixture.ReturningPlayer),
-        new("completed menu", ["X2Button", "NextLevel", "RetryLevel", "ExitLevel"], f => { ToLevel(f); f.Send(UserEvent.PortalCollision); },
-            LayoutFixture.ReturningPlayer),
-        new("ad overlay", ["CloseButton", "Creative"], ToAd, LayoutFixture.ReturningPlayer),
+            f => { f.ToCabin(); f.Click("ShopButton"); f.Click("Tab_NY2020Event"); }, GameFixture.ReturningPlayer),
+        new("shop with its first-card tip", ["Mask"], f => { f.ToCabin(); f.Click("ShopButton"); f.Host.Step(30); }, FirstStarDone),
+        new("gifts calendar", ["CloseButton", "CollectButton"], f => { f.ToCabin(); f.Click("GiftsButton"); }, GameFixture.ReturningPlayer),
+        new("gifts calendar, next gift waiting", ["CloseButton"], f =>
+        {
+            f.ToCabin();
+            f.Click("GiftsButton");
+            f.Click("CollectButton");
+            f.Click("GiftsButton");
+        }, GameFixture.ReturningPlayer),
+        new("planet selection", ["BackButton", "Globe"], f => f.ToPlanetSelection(), GameFixture.ReturningPlayer),
+        new("planet selection with a lock message", ["BackButton", "Globe"], f => { f.ToPlanetSelection(); ClickLastGlobe(f); },
+            GameFixture.ReturningPlayer),
+        new("HUD", ["Joystick", "PauseButton"], f => f.ToLevel(), GameFixture.ReturningPlayer),
+        new("HUD with the first-star tip", ["Mask"], f => { f.ToLevel(); Logic.SendEvent(UserEvent.StarCollision); f.Host.Step(30); }),
+        new("pause menu", ["Resume", "ExitLevel", "Toggle"], f => { f.ToLevel(); Logic.SendEvent(UserEvent.Pause); }, GameFixture.ReturningPlayer),
+        new("failed menu", ["ReviveButton", "RetryLevel"], f => { f.ToLevel(); Logic.SendEvent(UserEvent.RockCollision); }, GameFixture.ReturningPlayer),
+        new("completed menu", ["X2Button", "NextLevel", "RetryLevel", "ExitLevel"], f => { f.ToLevel(); Logic.SendEvent(UserEvent.PortalCollision); },
+            GameFixture.ReturningPlayer),
+        new("ad overlay", ["CloseButton", "Creative"], ToAd, GameFixture.ReturningPlayer),
+        new("error screen", ["QuitButton"], ShowErrorScreen),
         new("classic start menu", ["BackButton", "BluePlanet", "SweetPlanet", "SoundOffBtn"], f => f.Click("ClassicButton")),
         new("classic planet menu", ["BackButton", "BlueLvl1_object", "SoundOffBtn"], f => { f.Click("ClassicButton"); f.Click("BluePlanet"); }),
         new("classic level", ["PauseBtn", "SoundOffBtn"], ToClassicLevel),
@@ -56,13 +67,13 @@ public class ScreenLayoutTests(ITestOutputHelper output)
     public void Nothing_is_cut_off_overlapping_or_squashed_at_any_window_size(string name, string language)
     {
         var screen = Screens.Single(s => s.Name == name);
-        using var f = new LayoutFixture(language, screen.Development, screen.Seed);
+        using var f = new GameFixture(screen.Development, language, screen.Seed);
         screen.Reach(f);
         var problems = new List<string>();
         foreach (var (w, h) in WindowSizes)
         {
-            f.At(w, h);
-            problems.AddRange(f.Inspector.Problems(screen.Expected).Select(p => $"{w}x{h}: {p}"));
+            f.Resize(w, h);
+            problems.AddRange(new LayoutInspector(f.Engine).Problems(screen.Expected).Select(p => $"{w}x{h}: {p}"));
         }
         foreach (var p in problems) output.WriteLine(p);
         Assert.True(problems.Count == 0, $"{name} ({language}):\n" + string.Join('\n', problems.Distinct().Take(40)));
@@ -70,32 +81,11 @@ public class ScreenLayoutTests(ITestOutputHelper output)
 
     static void FirstStarDone(MemorySettingsStore store)
     {
-        store.SetInt("TutorialStep_" + LayoutFixture.FirstStarStep, 1);
+        store.SetInt("TutorialStep_" + GameFixture.FirstStarStep, 1);
         store.SetInt("ConsumableStars", 120);
     }
 
-    /// <summary>From the splash screen to the cabin, closing the calendar if it opened by itself.</summary>
-    static void ToCabin(LayoutFixture f)
-    {
-        f.Click("PlayButton");
-        f.Host.Step(3);
-        if (f.Engine.FindFirst<UI.GiftsView>() is { IsActiveAndEnabled: true }) f.Click("CloseButton");
-    }
-
-    static void ToPlanets(LayoutFixture f)
-    {
-        ToCabin(f);
-        f.Click("StartButton");
-    }
-
-    static void ToLevel(LayoutFixture f)
-    {
-        ToPlanets(f);
-        f.Click("Globe");
-        f.Host.Step(3);
-    }
-
-    static void ClickLastGlobe(LayoutFixture f)
+    static void ClickLastGlobe(GameFixture f)
     {
         var planets = Logic.Defs.GameSettings.Planets;
         var globe = f.Object("Planet_" + planets[^1].Id).Transform.Find("Globe")!;
@@ -104,15 +94,27 @@ public class ScreenLayoutTests(ITestOutputHelper output)
     }
 
     /// <summary>The failed menu's revive once its reward buttons have been checked (a second of real time).</summary>
-    static void ToAd(LayoutFixture f)
+    static void ToAd(GameFixture f)
     {
-        ToLevel(f);
-        f.Send(UserEvent.RockCollision);
+        f.Engine.App.NetworkReachable = static () => true;
+        f.ToLevel();
+        Logic.SendEvent(UserEvent.RockCollision);
         f.Host.StepSeconds(1.5f);
         f.Click("ReviveButton");
     }
 
-    static void ToClassicLevel(LayoutFixture f)
+    /// <summary>The engine's error screen over everything, as full as it gets: its most problem lines, each naming a
+    /// file, field and reason, and a long path to the log.</summary>
+    static void ShowErrorScreen(GameFixture f)
+    {
+        var problems = Enumerable.Range(1, 12).Select(i =>
+            $"Configs/GameSettings.json line {i * 7}: field 'Planets[{i}].Levels' names 'Templates/Levels/Verdant_{i}', which is not a template").ToList();
+        ErrorScreen.Build(f.Engine.Scenes.ActiveScene!, "Stardrift cannot start", problems,
+            "/home/a-player-with-a-long-name/.local/share/stardrift/stardrift.log");
+        f.Host.Step();
+    }
+
+    static void ToClassicLevel(GameFixture f)
     {
         f.Click("ClassicButton");
         f.Click("BluePlanet");

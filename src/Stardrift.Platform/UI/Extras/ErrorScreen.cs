@@ -79,6 +79,7 @@ public sealed class ErrorScreen : Component
         var text = Element("Label", parent).AddComponent<Text>();
         text.Font = font;
         text.FontSize = size;
+        text.MinFontSize = size / 2; // long problems and paths on a small window shrink rather than run out of the panel
         text.Value = value;
         text.Alignment = alignment;
         text.Color = color;
