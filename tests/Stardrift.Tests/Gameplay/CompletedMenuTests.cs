@@ -77,5 +77,49 @@ public sealed class CompletedMenuTests : IDisposable
         Assert.Equal((25, 3), (Logic.GetConsumableStars(), Logic.PlayerProgress["A"]));
     }
 
+    /// <summary>Guards against the gaps x2 and retry left in the menu once a doubling had hidden them.</summary>
+    [Fact]
+    public void After_a_doubling_the_buttons_close_up_and_the_panel_shrinks_to_them_then_grows_back()
+    {
+        Logic.AdsService = new DummyAdsService();
+        w.StartLevel(level: 0);
+        Complete(stars: 2);
+        var panel = w.Hud.completedMenu!.Transform.Find("Panel")!;
+        var full = Gaps(panel);
+        w.Click(w.Hud.X2Button!);
+        w.Step();
+
+        var doubled = Gaps(panel);
+        Assert.Equal(["NextLevel", "ExitLevel"], doubled.buttons);
+        Assert.Equal(full.gaps.Take(2).Concat(full.gaps.TakeLast(1)), doubled.gaps); // same title gap, spacing, bottom edge
+        Assert.Equal(full.height - 2 * (124 + 22), doubled.height, 2);
+
+        w.Click(MenuButton(ButtonType.NextLevel));
+        Complete(stars: 1);
+        var again = Gaps(panel);
+        Assert.Equal(full.buttons, again.buttons);
+        Assert.Equal(full.gaps, again.gaps);
+        Assert.Equal(full.height, again.height, 2);
+    }
+
+    /// <summary>The shown buttons top to bottom, the space above each (from the title) and under the last, and the
+    /// panel's height, in canvas units.</summary>
+    static (List<string> buttons, List<float> gaps, float height) Gaps(Transform panel)
+    {
+        var rect = ((RectTransform)panel).WorldRect;
+        var title = ((RectTransform)panel.Find("Title")!).WorldRect;
+        var buttons = panel.GameObject.GetComponentsInChildren<Button>().Where(b => b.Transform.Parent == panel)
+            .Select(b => b.GameObject.RectTransform!).OrderByDescending(r => r.WorldRect.Top).ToList();
+        var gaps = new List<float>();
+        float above = title.Bottom;
+        foreach (var b in buttons)
+        {
+            gaps.Add(MathF.Round(above - b.WorldRect.Top, 2));
+            above = b.WorldRect.Bottom;
+        }
+        gaps.Add(MathF.Round(above - rect.Bottom, 2));
+        return (buttons.Select(b => b.GameObject.Name).ToList(), gaps, rect.Height);
+    }
+
     public void Dispose() => w.Dispose();
 }

@@ -50,6 +50,12 @@ public class ScreenLayoutTests(ITestOutputHelper output)
         new("failed menu", ["ReviveButton", "RetryLevel"], f => { f.ToLevel(); Logic.SendEvent(UserEvent.RockCollision); }, GameFixture.ReturningPlayer),
         new("completed menu", ["X2Button", "NextLevel", "RetryLevel", "ExitLevel"], f => { f.ToLevel(); Logic.SendEvent(UserEvent.PortalCollision); },
             GameFixture.ReturningPlayer),
+        new("completed menu after the x2 reward", ["NextLevel", "ExitLevel"], f =>
+        {
+            f.ToLevel();
+            Logic.SendEvent(UserEvent.PortalCollision);
+            f.Click("X2Button"); // granted at once in development mode
+        }, GameFixture.ReturningPlayer, Development: true),
         new("ad overlay", ["CloseButton", "Creative"], ToAd, GameFixture.ReturningPlayer),
         new("error screen", ["QuitButton"], ShowErrorScreen),
         new("classic start menu", ["BackButton", "BluePlanet", "SweetPlanet", "SoundOffBtn"], f => f.Click("ClassicButton")),

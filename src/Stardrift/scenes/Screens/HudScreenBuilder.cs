@@ -90,15 +90,22 @@ public static class HudScreenBuilder
         hud.AdsButton = revive;
     }
 
+    /// <summary>The completed menu's panel stacks its title and buttons and is as tall as they are, so when the x2
+    /// reward has been taken (x2 and retry hidden) the buttons close up and the panel shrinks, leaving no gaps.</summary>
     static void BuildCompletedMenu(GameUI hud, UiFactory ui, RectTransform parent)
     {
         var (menu, panel) = ui.Menu("CompletedMenu", parent, "ui.title.completed", new Vector2(860, 820));
+        ui.Element("UnderTitle", panel, Layout.Top, Vector2.Zero, new Vector2(0, 10));
         var x2 = ui.Button("X2Button", panel, UiArt.ButtonOrange, MenuButtonSize, "ui.button.x2", UiArt.Icon("x2"));
-        x2.GameObject.RectTransform!.AnchoredPosition = UiFactory.Stacked(0, 4, MenuButtonSize.Y, 22, -70);
         ui.Icon("Video", x2.GameObject.RectTransform!, UiArt.Icon("video"), Layout.TopRight, new Vector2(-14, -14), 64);
-        AddButton(ui, panel, 1, 4, ButtonType.NextLevel, UiArt.ButtonGreen, "ui.button.next", "next");
-        var retry = AddButton(ui, panel, 2, 4, ButtonType.RetryLevel, UiArt.ButtonBlue, "ui.button.retry", "retry");
-        AddButton(ui, panel, 3, 4, ButtonType.ExitLevel, UiArt.ButtonGrey, "ui.button.exit", "home");
+        ui.MenuButton("NextLevel", panel, ButtonType.NextLevel, UiArt.ButtonGreen, MenuButtonSize, "ui.button.next", UiArt.Icon("next"));
+        var retry = ui.MenuButton("RetryLevel", panel, ButtonType.RetryLevel, UiArt.ButtonBlue, MenuButtonSize, "ui.button.retry", UiArt.Icon("retry"));
+        ui.MenuButton("ExitLevel", panel, ButtonType.ExitLevel, UiArt.ButtonGrey, MenuButtonSize, "ui.button.exit", UiArt.Icon("home"));
+        var column = panel.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 22;
+        column.Padding = new Padding(0, 0, 35, 59);
+        column.ChildAlignment = UiAlignment.TopCenter;
+        column.FitHeightToChildren = true;
         menu.SetActive(false);
         hud.completedMenu = menu;
         hud.X2Button = x2;
