@@ -27,9 +27,10 @@ public sealed partial class GameWindowFixture
     public Screenshot Screenshot()
     {
         var rgb = Run("import", "-window root -depth 8 rgb:-");
-        int expected = VirtualScreen.Width * VirtualScreen.Height * 3;
+        var (width, height) = screen.Size;
+        int expected = width * height * 3;
         if (rgb.Length != expected) throw new InvalidOperationException($"import gave {rgb.Length} bytes, not {expected}");
-        return new Screenshot(rgb, VirtualScreen.Width, VirtualScreen.Height, DataFolder);
+        return new Screenshot(rgb, width, height, DataFolder);
     }
 
     /// <summary>Takes screenshots until one shows what is awaited, and returns it.</summary>

@@ -22,13 +22,16 @@ public sealed partial class GameWindowFixture : IDisposable
     public string DataFolder { get; }
     public string LogPath => Path.Combine(DataFolder, app.LogFileName);
 
-    public GameWindowFixture(string[] args, string? dataFolder = null, IDictionary<string, string>? environment = null, WindowApp? app = null)
+    /// <param name="screenSize">The virtual screen's size (1280x720 unless given); the game's window is whatever its
+    /// data folder's window file says, 1280x720 without one.</param>
+    public GameWindowFixture(string[] args, string? dataFolder = null, IDictionary<string, string>? environment = null, WindowApp? app = null,
+        (int Width, int Height)? screenSize = null)
     {
         this.app = app ?? GamePaths.Game;
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("stardrift-window-").FullName;
         // A reused data folder still holds the last run's log; only this run's lines may answer a wait.
         if (File.Exists(LogPath)) File.Move(LogPath, LogPath + ".earlier-session", overwrite: true);
-        screen = new VirtualScreen();
+        screen = screenSize is var (w, h) ? new VirtualScreen(w, h) : new VirtualScreen();
         try
         {
             var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };

@@ -10,7 +10,8 @@ public class PlaythroughWindowTests
 {
     // Screen points (1280x720) of the controls the main scene places on the 1920x1080 reference canvas.
     const int PlayX = 640, PlayY = 370, FlyX = 1067, FlyY = 633, VerdantX = 280, VerdantY = 345;
-    const int StripX = 70, MenuX = 640, ReviveY = 357, X2Y = 261, ExitY = 553;
+    // After a doubling the completed menu closes up: exit moves up into retry's place.
+    const int StripX = 70, MenuX = 640, ReviveY = 357, X2Y = 261, DoubledExitY = 455;
     static readonly ScreenBox VideoPanel = new(256, 180, 1024, 540), X2Button = new(440, 225, 840, 295), NextLevelButton = new(440, 322, 840, 390),
         TipBubble = new(245, 500, 1035, 660), CabinShopButton = new(150, 620, 345, 685), LockedGlacia = new(600, 310, 680, 395);
     // Clicks on a tip are ignored for its first half second; the reward buttons are checked a second after their
@@ -116,7 +117,7 @@ public class PlaythroughWindowTests
         game.WaitForLog("[Ads SDK] rewarded video: ClosedFinished", count: 2, TimeSpan.FromSeconds(20));
         Keep(game.WaitForScreen("the completed menu without its x2 button",
             shot => shot.Count(X2Button, Orange) < 500 && shot.Count(NextLevelButton, Green) > 10_000), "doubled");
-        game.Click(MenuX, ExitY);
+        game.Click(MenuX, DoubledExitY);
         game.WaitForLog("first=LevelCompleted, second=Cabin]");
         Keep(game.WaitForScreen("the cabin after the level", ShowsCabin), "cabin-after-level");
         int exit = game.Terminate();

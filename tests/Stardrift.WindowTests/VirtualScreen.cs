@@ -8,6 +8,7 @@ namespace Stardrift.WindowTests;
 /// test never lands on a number another server holds, and never connects before the server is up.</summary>
 public sealed class VirtualScreen : IDisposable
 {
+    /// <summary>The usual screen's size; a test may ask for another.</summary>
     public const int Width = 1280, Height = 720;
     static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(15);
 
@@ -17,9 +18,13 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>The value for DISPLAY, ":N".</summary>
     public string Display { get; }
 
-    public VirtualScreen()
+    /// <summary>This screen's size in pixels.</summary>
+    public (int Width, int Height) Size { get; }
+
+    public VirtualScreen(int width = Width, int height = Height)
     {
-        xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {Width}x{Height}x24 -nolisten tcp")
+        Size = (width, height);
+        xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp")
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
         }) ?? throw new InvalidOperationException("Xvfb did not start");

@@ -25,6 +25,9 @@ public static class ShopScreenBuilder
     static readonly float TopRowY = -(Layout.Margin + Layout.BackButtonSize.Y / 2);
     static readonly float TabsY = -(Layout.Margin + Layout.BackButtonSize.Y + Layout.Spacing + TabSize.Y / 2);
     static readonly float HeaderHeight = Layout.Margin + Layout.BackButtonSize.Y + 2 * Layout.Spacing + TabSize.Y;
+    /// <summary>The panel is centred between the header and this far above the bottom edge: a little above the middle
+    /// of the space, close under the tabs.</summary>
+    const float BodyBottom = 124f;
 
     public static ShopScreenParts Build(RectTransform parent, FontAsset font, ResourceLoader resources) =>
         Build(parent, new UiFactory(resources, font));
@@ -104,7 +107,7 @@ public static class ShopScreenBuilder
     static void BuildRow(UiFactory ui, RectTransform parent, CabinShopScreenView view)
     {
         var body = ui.Element("Body", parent, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        body.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0, -HeaderHeight / 2), new Vector2(0, -HeaderHeight));
+        body.SetPlacement(Vector2.Zero, Vector2.One, new Vector2(0, (BodyBottom - HeaderHeight) / 2), new Vector2(0, -HeaderHeight - BodyBottom));
         var panel = ui.Element("Scroll", body, Vector2.Zero, Vector2.Zero, Vector2.Zero);
         panel.SetPlacement(new Vector2(0, 0.5f), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(-2 * ShopMargin, PanelHeight));
         ui.Image(panel, UiArt.Panel, raycastTarget: true);
