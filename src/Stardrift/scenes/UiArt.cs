@@ -13,6 +13,8 @@ public sealed class UiArt(ResourceLoader resources)
     public const string ButtonGrey = "Sprites/UI/button_grey";
     public const string ButtonRound = "Sprites/UI/button_round";
     public const string Panel = "Sprites/UI/panel";
+    /// <summary>The panel, opaque: what a dialog stands on, so nothing behind it shows through.</summary>
+    public const string Dialog = "Sprites/UI/dialog";
     public const string Bubble = "Sprites/UI/bubble";
     public const string JoystickTrack = "Sprites/UI/joystick_track";
     public const string JoystickHandle = "Sprites/UI/joystick_handle";

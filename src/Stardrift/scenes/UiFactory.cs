@@ -97,7 +97,7 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
         var root = Stretched(name, parent);
         Image(root, null, DimColor, raycastTarget: true);
         var panel = Element("Panel", root, Layout.Centre, Vector2.Zero, panelSize);
-        Image(panel, UiArt.Panel, raycastTarget: true);
+        Image(panel, UiArt.Dialog, raycastTarget: true);
         var title = Element("Title", panel, Layout.Top, new Vector2(0, -TitleHeight / 2 - 35), new Vector2(panelSize.X - 80, TitleHeight));
         LocalizedLabel(title, titleKey, 76, color: TitleColor);
         return (root.GameObject, panel);

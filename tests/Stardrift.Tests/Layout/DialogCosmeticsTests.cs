@@ -8,7 +8,7 @@ using Stardrift.Tests.Game;
 namespace Stardrift.Tests.Layout;
 
 /// <summary>The finish of the dialogs in the shipped game, at every window size: a backdrop that dims the whole
-/// window, the countdown to the next gift centred as one line, the shop's first-card tip clear of the back button.</summary>
+/// window under an opaque panel, the countdown to the next gift centred as one line, the shop's first-card tip clear of the back button.</summary>
 [Collection(StaticStateCollection.Name)]
 public class DialogCosmeticsTests
 {
@@ -57,6 +57,11 @@ public class DialogCosmeticsTests
         var dim = f.Object(dialog).GetComponent<Image>()!;
         Assert.True(dim.Color.A >= 200, $"{dialog}'s backdrop lets {255 - dim.Color.A}/255 through");
         Assert.True(dim.RaycastTarget);
+        // And the panel itself is opaque: the host's speech bubble once showed through the calendar.
+        var panel = f.Element("Panel", dialog).GetComponent<Image>()!.Sprite!;
+        var source = panel.Source;
+        int middle = ((source.Y + source.Height / 2) * panel.Image.Width + source.X + source.Width / 2) * 4 + 3;
+        Assert.Equal(255, panel.Image.Rgba[middle]);
         foreach (var (w, h) in ScreenLayoutTests.WindowSizes)
         {
             f.Resize(w, h);

@@ -14,7 +14,7 @@ public static class BackgroundArt
         set.Add("Sprites/Backgrounds/ember", EmberBackground.Render(), "Ember planet level backdrop: red sky over volcanoes and lava");
         set.Add("Sprites/Backgrounds/splash", SplashBackground.Render(), "title screen backdrop: nebula over a big planet's curve");
         set.Add("Sprites/Backgrounds/cabin", CabinBackground.Render(),
-            "cabin interior, 2600x1440 around a 1920x1080 room at (340, 180); in the room: round window at left, clear wall x760-1700 y110-560, floor from y790, tree corner x1700-1920");
+            "cabin interior around its 1920x1080 room at (340, 180); in the room: round window at left, clear wall x760-1700 y110-560, floor from y790, tree corner x1700-1920");
         set.Add("Sprites/Backgrounds/menu", MenuBackground.Render(), "planet selection backdrop: calm space, a sun at the left, faint orbits");
     }
 }

@@ -11,6 +11,7 @@ public static class PanelArt
     public static void Draw(SpriteSet set)
     {
         set.Add("Sprites/UI/panel", Panel(), "dark translucent panel with a light rim", slice: Slice.All(40));
+        set.Add("Sprites/UI/dialog", Panel(opaque: true), "the panel, opaque: a dialog's, which nothing behind shows through", slice: Slice.All(40));
         set.Add("Sprites/UI/bubble", Bubble(), "speech bubble, tail at the bottom-left (keep the tail in the corner slice)", slice: new Slice(56, 40, 40, 64));
         set.Add("Sprites/UI/tab_on", Tab(true), "shop tab, selected", slice: new Slice(36, 36, 36, 16));
         set.Add("Sprites/UI/tab_off", Tab(false), "shop tab, not selected", slice: new Slice(36, 36, 36, 16));
@@ -19,12 +20,12 @@ public static class PanelArt
         set.Add("Sprites/UI/daily_gift_glow", RayBurst(), "ray burst behind a ready gift (spin and pulse it)");
     }
 
-    private static Canvas Panel()
+    private static Canvas Panel(bool opaque = false)
     {
         var c = new Canvas(128, 128);
         var s = S.RoundRect(6, 6, 116, 116, 28);
         Shade.DropShadow(c, s, 4, 6, 0.35f);
-        c.Fill(s, Paints.Vertical(6, 122, Rgba.Hex("#2e2660", 0.9f), Rgba.Hex("#1c1640", 0.92f)));
+        c.Fill(s, Paints.Vertical(6, 122, Rgba.Hex("#2e2660", opaque ? 1f : 0.9f), Rgba.Hex("#1c1640", opaque ? 1f : 0.92f)));
         c.Fill(s.Edge(4).Grow(-1), Paints.Vertical(6, 122, Rgba.Hex("#b9a8ff"), Rgba.Hex("#6a5ab8")));
         c.Fill(s.Grow(-6).Edge(2), Rgba.White, BlendMode.Normal, 0.12f);
         return c;
