@@ -41,6 +41,15 @@ public sealed class WaveRecording
         return double.Parse(line.Split(':')[1], CultureInfo.InvariantCulture);
     }
 
+    /// <summary>sox's "Maximum amplitude" of a stretch of the recording: 1 means full scale was reached (sox reads
+    /// the wave driver's floating-point samples clipped to full scale).</summary>
+    public double Peak(double start, double length)
+    {
+        var report = Sox($"\"{FilePath}\" -n trim {Num(start)} {Num(length)} stat");
+        var line = report.Split('\n').First(l => l.StartsWith("Maximum amplitude:", StringComparison.Ordinal));
+        return double.Parse(line.Split(':')[1], CultureInfo.InvariantCulture);
+    }
+
     /// <summary>A sound file's length in seconds.</summary>
     public static double Seconds(string path)
     {
