@@ -8,19 +8,10 @@ namespace Stardrift.Platform.UI;
 /// on or off, destroyed or resized, and when its own rectangle changes size; inactive children take no space.
 /// Children keep their own sizes unless <see cref="ChildControlWidth"/> / <see cref="ChildControlHeight"/> say
 /// otherwise; with <see cref="FitWidthToChildren"/> the group's own width follows the row (a scroll view's content).</summary>
-public sealed class HorizontalLayoutGroup : Component, IRectLayoutListener
+public sealed class HorizontalLayoutGroup() : LayoutGroup(UiAlignment.TopLeft)
 {
-    float spacing;
-    Padding padding;
-    UiAlignment childAlignment = UiAlignment.TopLeft;
     bool childControlWidth, childControlHeight, childForceExpandWidth, fitWidthToChildren;
-    bool layingOut;
-    readonly List<RectTransform> row = new();
 
-    public float Spacing { get => spacing; set { spacing = value; LayoutNow(); } }
-    public Padding Padding { get => padding; set { padding = value; LayoutNow(); } }
-    /// <summary>Where the row sits when it does not fill the width, and where shorter children sit vertically.</summary>
-    public UiAlignment ChildAlignment { get => childAlignment; set { childAlignment = value; LayoutNow(); } }
     /// <summary>With <see cref="ChildForceExpandWidth"/>, children share the free width equally; alone, they keep their widths.</summary>
     public bool ChildControlWidth { get => childControlWidth; set { childControlWidth = value; LayoutNow(); } }
     /// <summary>Children are stretched to the padded height.</summary>
@@ -33,29 +24,12 @@ public sealed class HorizontalLayoutGroup : Component, IRectLayoutListener
     /// <summary>Width of the row of children, padding included, as last laid out.</summary>
     public float RowWidth { get; private set; }
 
-    public void OnRectSizeChanged() => LayoutNow();
-    public void OnChildLayoutChanged() => LayoutNow();
-
-    protected internal override void OnEnable() => LayoutNow();
-
-    /// <summary>Places the children now; changes call this already, so it is only needed after moving children by hand.</summary>
-    public void LayoutNow()
+    private protected override void Arrange(RectTransform rt)
     {
-        if (layingOut || !Enabled || IsDestroyed || GameObject.RectTransform is not { } rt || !GameObject.ActiveInHierarchy) return;
-        layingOut = true;
-        try { Arrange(rt); }
-        finally
-        {
-            layingOut = false;
-            row.Clear();
-        }
-    }
-
-    void Arrange(RectTransform rt)
-    {
-        row.Clear();
-        for (int i = 0; i < rt.children.Count; i++)
-            if (rt.children[i] is RectTransform child && child.GameObject.ActiveSelf && !child.IsDestroyed) row.Add(child);
+        var row = Children;
+        float spacing = Spacing;
+        var padding = Padding;
+        var childAlignment = ChildAlignment;
 
         float gaps = spacing * Math.Max(row.Count - 1, 0);
         float childrenWidth = 0;

@@ -5,46 +5,20 @@ namespace Stardrift.Platform.UI;
 
 /// <summary>Stacks its active children top to bottom in hierarchy order, inside <see cref="Padding"/> and
 /// <see cref="Spacing"/> apart, each at its own size, placed across by <see cref="ChildAlignment"/>; inactive children
-/// take no space, so hiding one closes the gap. It lays out again whenever a child is added, removed, reordered,
-/// switched on or off, destroyed or resized. With <see cref="FitHeightToChildren"/> the group's own height follows
+/// take no space, so hiding one closes the gap (see <see cref="LayoutGroup"/>). With <see cref="FitHeightToChildren"/> the group's own height follows
 /// the column (growing about its pivot), so a dialog's panel is never taller than what it holds.</summary>
-public sealed class VerticalLayoutGroup : Component, IRectLayoutListener
+public sealed class VerticalLayoutGroup() : LayoutGroup(UiAlignment.TopCenter)
 {
-    float spacing;
-    Padding padding;
-    UiAlignment childAlignment = UiAlignment.TopCenter;
     bool fitHeightToChildren;
-    bool layingOut;
-    readonly List<RectTransform> column = new();
 
-    public float Spacing { get => spacing; set { spacing = value; LayoutNow(); } }
-    public Padding Padding { get => padding; set { padding = value; LayoutNow(); } }
-    /// <summary>Where the children sit across, and where the column sits when it does not fill the height.</summary>
-    public UiAlignment ChildAlignment { get => childAlignment; set { childAlignment = value; LayoutNow(); } }
     public bool FitHeightToChildren { get => fitHeightToChildren; set { fitHeightToChildren = value; LayoutNow(); } }
 
-    public void OnRectSizeChanged() => LayoutNow();
-    public void OnChildLayoutChanged() => LayoutNow();
-
-    protected internal override void OnEnable() => LayoutNow();
-
-    public void LayoutNow()
+    private protected override void Arrange(RectTransform rt)
     {
-        if (layingOut || !Enabled || IsDestroyed || GameObject.RectTransform is not { } rt || !GameObject.ActiveInHierarchy) return;
-        layingOut = true;
-        try { Arrange(rt); }
-        finally
-        {
-            layingOut = false;
-            column.Clear();
-        }
-    }
-
-    void Arrange(RectTransform rt)
-    {
-        column.Clear();
-        for (int i = 0; i < rt.children.Count; i++)
-            if (rt.children[i] is RectTransform child && child.GameObject.ActiveSelf && !child.IsDestroyed) column.Add(child);
+        var column = Children;
+        float spacing = Spacing;
+        var padding = Padding;
+        var childAlignment = ChildAlignment;
 
         float total = spacing * Math.Max(column.Count - 1, 0);
         foreach (var child in column) total += child.Rect.Height;
