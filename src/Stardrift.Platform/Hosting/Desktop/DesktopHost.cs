@@ -23,6 +23,10 @@ public sealed class DesktopHost : Game
     volatile bool terminateRequested;
     bool everFocused;
     bool firstFrameDrawn;
+    /// <summary>Frames until the fullscreen window is checked against its display (0: no check due).</summary>
+    int coverCheckIn;
+    /// <summary>A window manager answers a fullscreen request within a few frames; only then is the window sized by hand.</summary>
+    const int CoverCheckFrames = 6;
 
     /// <param name="dataFolder">Where the window file is kept; null when nothing can be saved.</param>
     public DesktopHost(Engine engine, string? dataFolder, Action<Engine> startUp)
@@ -114,6 +118,7 @@ public sealed class DesktopHost : Game
         InactiveSleepTime = everFocused && !engine.App.HasFocus ? UnfocusedSleep : TimeSpan.Zero;
         engine.Step(gameTime.ElapsedGameTime.TotalSeconds);
         HandleFullScreenKeys();
+        if (coverCheckIn > 0 && --coverCheckIn == 0 && graphics.IsFullScreen) CoverDisplay();
         base.Update(gameTime);
     }
 
@@ -165,7 +170,7 @@ public sealed class DesktopHost : Game
             graphics.PreferredBackBufferHeight = windowedBounds.Height;
         }
         graphics.ApplyChanges();
-        if (on) CoverDisplay();
+        coverCheckIn = on ? CoverCheckFrames : 0;
         FollowWindowSize();
         SaveWindow();
     }
