@@ -39,11 +39,7 @@ public static class MainSceneBuilder
     {
         var res = scene.Engine.Resources;
 
-        var camera = scene.CreateObject("Main Camera");
-        camera.Tag = "MainCamera";
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        camera.AddComponent<Camera>().BackgroundColor = new Color(8, 10, 24);
-        camera.AddComponent<AudioSource>().Loop = true;
+        AddCamera(scene);
 
         var audio = scene.CreateObject("Audio");
         audio.AddComponent<AudioSource>();
@@ -63,5 +59,17 @@ public static class MainSceneBuilder
         main.AppodealAppKey = ads?.AppodealAppKey ?? "";
 
         ScreensBuilder.Build(scene);
+    }
+
+    /// <summary>The main camera, which also carries the theme's audio source; the level checks fly under the same.</summary>
+    public static Camera AddCamera(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        camera.AddComponent<AudioSource>().Loop = true;
+        var view = camera.AddComponent<Camera>();
+        view.BackgroundColor = new Color(8, 10, 24);
+        return view;
     }
 }
