@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Stardrift.Core;
 using Stardrift.Gameplay;
 using Stardrift.Platform.Hosting;
+using Stardrift.Platform.Objects;
 using Stardrift.Platform.Physics2D;
 using Stardrift.Platform.Rendering;
 
@@ -10,7 +11,7 @@ namespace Stardrift.Certifier;
 /// <summary>Watches a flight from outside, frame by frame, reading only what the game shows and what the player's
 /// input is: how close the ship comes to rocks and comets, how much and how hard it is steered, when the first
 /// hazard reaches its column, and whether any piece strays under the HUD band.</summary>
-internal sealed class FlightRecorder(Engine engine, float moveSpeed)
+internal sealed class FlightRecorder(Engine engine, float moveSpeed, Func<GameObject?> level)
 {
     /// <summary>The visible disc round a black hole's centre (its pull reaches further, unseen).</summary>
     const float BlackHoleDisc = 1.2f;
@@ -20,6 +21,8 @@ internal sealed class FlightRecorder(Engine engine, float moveSpeed)
     readonly List<Collider2D> near = new();
     readonly Queue<float> speeds = new();
     readonly Dictionary<Collider2D, float> passes = new();
+    readonly List<PathPoint> path = new();
+    GameObject? levelRoot;
     float windowSum, lastY = float.NaN;
     int frames, steeringFrames;
 
@@ -29,6 +32,7 @@ internal sealed class FlightRecorder(Engine engine, float moveSpeed)
     public float SteeringShare => frames == 0 ? 0f : (float)steeringFrames / frames;
     public float FirstHazardAt { get; private set; } = float.PositiveInfinity;
     public string HudBandIntrusion { get; private set; } = "";
+    public IReadOnlyList<PathPoint> Path => path;
 
     PlayerController? ship;
     PolygonCollider2D? hull;
@@ -46,6 +50,8 @@ internal sealed class FlightRecorder(Engine engine, float moveSpeed)
         Speed(ship.Transform.Position.Y, frame);
 
         var at = ship.Transform.Position2;
+        levelRoot ??= level();
+        path.Add(new PathPoint(levelSeconds, at.X - (levelRoot?.Transform.Position.X ?? 0f), at.Y));
         physics.OverlapCircle(at, 3f, LayerMask.Everything, near);
         foreach (var other in near)
         {

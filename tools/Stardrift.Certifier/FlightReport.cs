@@ -12,6 +12,7 @@ namespace Stardrift.Certifier;
 /// <param name="HandsOffSurvival">Level seconds a ship that is never steered lasts (capped at the hands-off run's length).</param>
 /// <param name="FirstHazardAt">Level seconds until a rock or comet first comes within a unit of the ship's column.</param>
 /// <param name="HudBandIntrusion">Empty, or the first piece seen under the HUD band and when.</param>
+/// <param name="Path">Where the autopilot flew, frame by frame.</param>
 public sealed record FlightReport(
     string Level,
     bool Completed,
@@ -26,10 +27,15 @@ public sealed record FlightReport(
     float PeakSteering,
     float HandsOffSurvival,
     float FirstHazardAt,
-    string HudBandIntrusion)
+    string HudBandIntrusion,
+    IReadOnlyList<PathPoint> Path)
 {
     /// <summary>How hard the level is, 0 to 100 (see <see cref="DifficultyCurve"/>).</summary>
     public int Difficulty => DifficultyCurve.Of(this);
 
     public float StarShare => StarsPlaced == 0 ? 1f : (float)StarsCollected / StarsPlaced;
 }
+
+/// <summary>The ship at one moment of a flight: level seconds, its x in the level's own coordinates (where the
+/// pieces are placed) and its height.</summary>
+public readonly record struct PathPoint(float Seconds, float LevelX, float Height);

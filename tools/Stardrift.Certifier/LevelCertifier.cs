@@ -3,6 +3,7 @@ using Stardrift.Core;
 using Stardrift.Gameplay;
 using Stardrift.Platform.App;
 using Stardrift.Platform.Physics2D;
+using Stardrift.Platform.Scenes;
 using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Storage;
@@ -33,7 +34,11 @@ public sealed class LevelCertifier : IDisposable
     {
         host = new HeadlessHost(new MemorySettingsStore(), log: new MemoryLog(), assetsRoot: assetsRoot);
         host.Engine.Resources.Types.RegisterAssembly(typeof(Logic).Assembly);
-        host.Engine.Scenes.Register(FlightScene.Name, scene => FlightScene.Build(scene, piloted));
+        host.Engine.Scenes.Register(FlightScene.Name, scene =>
+        {
+            FlightScene.Build(scene, piloted);
+            SceneExtras?.Invoke(scene);
+        });
         shipped = new Definitions(host.Engine.Resources);
     }
 
@@ -54,6 +59,21 @@ public sealed class LevelCertifier : IDisposable
     }
 
     public FlightReport Certify(Context level) => Certify(NameOf(level), shipped, level);
+
+    /// <summary>Every shipped level (or those named in <paramref name="only"/>), planet by planet.</summary>
+    public Certification CertifyShipped(IReadOnlyCollection<string>? only = null)
+    {
+        var planets = new List<(string, IReadOnlyList<FlightReport>)>();
+        foreach (var group in ShippedLevels().GroupBy(l => l.Level.Planet ?? ""))
+        {
+            var reports = group.Where(l => only is null || only.Contains(l.Name)).Select(l => Certify(l.Level)).ToList();
+            if (reports.Count > 0) planets.Add((group.Key, reports));
+        }
+        return new Certification(planets);
+    }
+
+    /// <summary>More objects for the flight scene, added after the game's own (a test's probe, say).</summary>
+    public Action<Scene>? SceneExtras { get; set; }
 
     /// <summary>A level that is not shipped (a generator's candidate, a test's broken level), flown as a level of
     /// <paramref name="planet"/> with the shipped tuning.</summary>
@@ -81,7 +101,7 @@ public sealed class LevelCertifier : IDisposable
         var flown = Fly(definitions, level, pilot: true, TimeLimit);
         var r = flown.Recorder;
         return new FlightReport(name, flown.Ending == "portal", flown.EndedAt, flown.Ending, flown.StarsCollected, flown.StarsPlaced,
-            r.ClosestClearance, r.ClosestAt, r.TightPasses(DifficultyCurve.TightPassCount), r.SteeringShare, r.PeakSteering, handsOff.EndedAt, r.FirstHazardAt, r.HudBandIntrusion);
+            r.ClosestClearance, r.ClosestAt, r.TightPasses(DifficultyCurve.TightPassCount), r.SteeringShare, r.PeakSteering, handsOff.EndedAt, r.FirstHazardAt, r.HudBandIntrusion, r.Path);
     }
 
     sealed record Flight(string Ending, float EndedAt, int StarsCollected, int StarsPlaced, FlightRecorder Recorder);
@@ -96,7 +116,7 @@ public sealed class LevelCertifier : IDisposable
             piloted = pilot;
             host.Engine.Scenes.Load(FlightScene.Name);
             FlightScene.StartLevel(level);
-            var recorder = new FlightRecorder(host.Engine, definitions.GameSettings.PlayerMoveSpeed);
+            var recorder = new FlightRecorder(host.Engine, definitions.GameSettings.PlayerMoveSpeed, LevelCopy);
             int placed = CountStars();
             float t = 0f;
             while (Logic.GetState() == GameState.Playing && t < limit)
