@@ -36,6 +36,10 @@ internal static class ScreensBuilder
         loader.ingameUI = hud.GameObject;
         loader.planetContainer = planetContainer;
         loader.playerTemplate = res.Load<GameObject>(StartupFaults.ShipPath);
+        var attract = splash.GetComponent<AttractMode>()!;
+        attract.DemoContainer = scene.CreateObject("DemoContainer");
+        attract.PlanetContainer = planetContainer;
+        attract.PlayerTemplate = loader.playerTemplate;
         foreach (var screen in new[] { splash, privacy, cabin, planets, hud.GameObject }) screen.SetActive(false);
     }
 }

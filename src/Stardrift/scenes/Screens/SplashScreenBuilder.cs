@@ -7,14 +7,15 @@ using Stardrift.UI;
 namespace Stardrift.Scenes;
 
 /// <summary>The title screen: the backdrop, the logo, the way into the cabin and the classic mode, and the
-/// version in the corner.</summary>
+/// version in the corner; left alone, it plays the attract mode (<see cref="AttractMode"/>), whose blocker lies over
+/// everything.</summary>
 internal static class SplashScreenBuilder
 {
     public static GameObject Build(RectTransform parent, UiFactory ui)
     {
         var root = UiFactory.BeginBuild("SplashScreen", parent);
         var rt = root.RectTransform!;
-        ui.Image(ui.Stretched("Backdrop", rt), "Sprites/Backgrounds/splash", raycastTarget: true);
+        var backdrop = ui.Image(ui.Stretched("Backdrop", rt), "Sprites/Backgrounds/splash", raycastTarget: true);
         ui.Image(ui.Element("Logo", rt, new Vector2(0.5f, 0.5f), new Vector2(0, 250), new Vector2(1000, 260)), "Sprites/UI/logo");
 
         var play = ui.MenuButton("PlayButton", rt, ButtonType.Cabin, UiArt.ButtonGreen, new Vector2(560, 150), "ui.button.play", UiArt.Icon("play"));
@@ -28,6 +29,10 @@ internal static class SplashScreenBuilder
         var version = root.Scene!.Engine.App.Identity.Version;
         ui.Label(ui.Element("Version", rt, new Vector2(1, 0), new Vector2(-150, 40), new Vector2(260, 48)), "v" + version, 30,
             UiAlignment.MiddleRight, new Color(200, 205, 230, 190));
+
+        var attract = root.AddComponent<AttractMode>();
+        attract.Backdrop = backdrop.GameObject;
+        attract.Blocker = ui.Image(ui.Stretched("DemoBlocker", rt), null, Color.Transparent, raycastTarget: true).GameObject;
         return root;
     }
 }
