@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Stardrift.Core;
 using Stardrift.Gameplay;
+using Stardrift.Platform.Input;
 using Stardrift.Platform.Objects;
 using Stardrift.Tests.Core;
 using Stardrift.UI;
@@ -65,9 +66,9 @@ public class AttractModeTests
             case "key": host.Tap(Keys.Space); break;
             case "click on Play": host.Click(new Vector2(640, 347)); break;
             default:
-                host.Input.PadA = true;
+                host.Input[PadButton.A] = true;
                 host.Step(1, MainSceneFixture.Frame);
-                host.Input.PadA = false;
+                host.Input[PadButton.A] = false;
                 host.Step(1, MainSceneFixture.Frame);
                 break;
         }
