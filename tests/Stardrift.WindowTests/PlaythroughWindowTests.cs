@@ -12,7 +12,7 @@ public class PlaythroughWindowTests
     const int PlayX = 640, PlayY = 370, FlyX = 1067, FlyY = 633, VerdantX = 160, VerdantY = 345;
     const int StripX = 70, MenuX = 640, ReviveY = 357, X2Y = 261, ExitY = 553;
     static readonly ScreenBox VideoPanel = new(256, 180, 1024, 540), X2Button = new(440, 225, 840, 295), NextLevelButton = new(440, 322, 840, 390),
-        TipBubble = new(245, 500, 1035, 660), CabinShopButton = new(150, 620, 345, 685), LockedGlacia = new(600, 310, 680, 395);
+        TipBubble = new(245, 500, 1035, 660), CabinShopButton = new(150, 620, 345, 685), LockedGlacia = new(360, 310, 440, 395);
     // Clicks on a tip are ignored for its first half second; the reward buttons are checked a second after their
     // menu opens. Both count from the game's own log line, with a little room for the frame that wrote it.
     const double TipClickGuard = 0.5 + 0.15, AdsCheck = 1 + 0.15;
