@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Stardrift.Core;
 using Stardrift.Platform.Objects;
+using Stardrift.Platform.UI;
 
 namespace Stardrift.Gameplay;
 
@@ -22,6 +23,8 @@ public sealed class DemoFlight : Component, IDemoFlight
     float endedFor = -1f;
 
     public bool Finished => endedFor >= EndPause;
+    /// <summary>The level, its background and the ship are in place (from the flight's first frame on).</summary>
+    public bool Ready { get; private set; }
     public int StarsSeen { get; private set; }
 
     protected override void Start()
@@ -36,8 +39,11 @@ public sealed class DemoFlight : Component, IDemoFlight
         if (Planet!.Background is { } background) Engine.Instantiate(background, Vector3.Zero, parent: Transform);
         var ship = Engine.Instantiate(PlayerTemplate, GameObjectLoader.kPlayerStartingPosition, parent: Transform);
         if (ship.GetComponent<PlayerController>() is { } controller) controller.Demo = this;
+        // The cabin puts the pirate skin on every ship, but a demo can fly before the cabin was ever shown.
+        ship.GetComponentInChildren<Animator>()?.SetBool(SkinController.kPirateSkinTrigger, true);
         Engine.Instantiate(level, Vector3.Zero, parent: Transform);
         GameObject.AddComponent<Autopilot>();
+        Ready = true;
     }
 
     protected override void Update()

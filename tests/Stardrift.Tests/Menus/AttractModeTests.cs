@@ -26,8 +26,9 @@ public class AttractModeTests
 
         f.StepSeconds(29f);
         Assert.False(Attract(f).IsFlying);
+        f.Host.StepUntil(() => Attract(f).IsFlying, 60, MainSceneFixture.Frame);
+        Assert.True(Attract(f).Backdrop!.ActiveSelf); // no empty sky: the backdrop waits for the level to be made
         f.StepSeconds(1.5f);
-        Assert.True(Attract(f).IsFlying);
         Assert.False(Attract(f).Backdrop!.ActiveSelf);
         var first = Flight(f)!;
         var ship = f.Host.Engine.FindFirst<PlayerController>()!;

@@ -55,6 +55,8 @@ public sealed class AttractMode : Component
             if (idle >= IdleSeconds) Begin();
         }
         else if (flight.Finished) FlyNext();
+        // The title's backdrop steps aside once the level is there to be seen, never over an empty sky.
+        else if (flight.Ready && Backdrop is { ActiveSelf: true }) Backdrop.SetActive(false);
     }
 
     bool PlayerInput()
@@ -75,7 +77,6 @@ public sealed class AttractMode : Component
             planetContainerWasShown = PlanetContainer.ActiveSelf;
             PlanetContainer.SetActive(false);
         }
-        Backdrop?.SetActive(false);
         Blocker?.SetActive(true);
         FlyNext();
     }
@@ -87,6 +88,7 @@ public sealed class AttractMode : Component
         Backdrop?.SetActive(true);
         Blocker?.SetActive(false);
         PlanetContainer?.SetActive(planetContainerWasShown);
+        Engine.Log.Info("Attract mode: back to the title");
     }
 
     /// <summary>Starts the next level's demo in place of the current one.</summary>
@@ -101,6 +103,7 @@ public sealed class AttractMode : Component
         flight.Planet = planet;
         flight.Level = level;
         flight.PlayerTemplate = PlayerTemplate;
+        Engine.Log.Info($"Attract mode: flying {planet?.Id} level {level + 1}");
     }
 
     void EndFlight()
