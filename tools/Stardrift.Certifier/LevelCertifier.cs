@@ -101,7 +101,8 @@ public sealed class LevelCertifier : IDisposable
         var flown = Fly(definitions, level, pilot: true, TimeLimit);
         var r = flown.Recorder;
         return new FlightReport(name, flown.Ending == "portal", flown.EndedAt, flown.Ending, flown.StarsCollected, flown.StarsPlaced,
-            r.ClosestClearance, r.ClosestAt, r.TightPasses(DifficultyCurve.TightPassCount), r.SteeringShare, r.PeakSteering, handsOff.EndedAt, r.FirstHazardAt, r.HudBandIntrusion, r.Path);
+            r.ClosestClearance, r.ClosestAt, r.TightPasses(DifficultyCurve.TightPassCount), r.SteeringShare, r.PeakSteering,
+            handsOff.EndedAt, r.FirstHazardAt, r.HudBandIntrusion, r.Path);
     }
 
     sealed record Flight(string Ending, float EndedAt, int StarsCollected, int StarsPlaced, FlightRecorder Recorder);
