@@ -97,6 +97,8 @@ public sealed class LevelCertifier : IDisposable
 
     FlightReport Certify(string name, Definitions definitions, Context level)
     {
+        if (definitions.GameSettings.GetPlanetConfig(level.Planet)?.Levels.ElementAtOrDefault(level.Level) is null)
+            return new FlightReport(name, false, 0f, "could not be read", 0, 0, 0f, 0f, 0f, 0f, 0f, 0f, 0f, "", []);
         var handsOff = Fly(definitions, level, pilot: false, HandsOffLimit);
         var flown = Fly(definitions, level, pilot: true, TimeLimit);
         var r = flown.Recorder;

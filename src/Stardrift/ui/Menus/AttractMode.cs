@@ -72,13 +72,15 @@ public sealed class AttractMode : Component
 
     void Begin()
     {
+        idle = 0f;
+        if (NextLevel() is not ({ } planet, var level)) return; // nothing to fly: the title stays as it is
         if (PlanetContainer is not null)
         {
             planetContainerWasShown = PlanetContainer.ActiveSelf;
             PlanetContainer.SetActive(false);
         }
         Blocker?.SetActive(true);
-        FlyNext();
+        Fly(planet, level);
     }
 
     void Stop()
@@ -94,8 +96,13 @@ public sealed class AttractMode : Component
     /// <summary>Starts the next level's demo in place of the current one.</summary>
     void FlyNext()
     {
+        if (NextLevel() is ({ } planet, var level)) Fly(planet, level);
+        else Stop();
+    }
+
+    void Fly(PlanetConfig planet, int level)
+    {
         EndFlight();
-        var (planet, level) = NextLevel();
         var demo = new GameObject("Demo");
         if (DemoContainer is not null) demo.Transform.SetParent(DemoContainer.Transform, worldPositionStays: false);
         else Engine.Scenes.ActiveScene?.Add(demo);
@@ -103,7 +110,7 @@ public sealed class AttractMode : Component
         flight.Planet = planet;
         flight.Level = level;
         flight.PlayerTemplate = PlayerTemplate;
-        Engine.Log.Info($"Attract mode: flying {planet?.Id} level {level + 1}");
+        Engine.Log.Info($"Attract mode: flying {planet.Id} level {level + 1}");
     }
 
     void EndFlight()
@@ -113,18 +120,25 @@ public sealed class AttractMode : Component
         flight = null;
     }
 
-    /// <summary>Every level of every planet in turn, starting somewhere by chance.</summary>
+    /// <summary>Every level of every planet in turn, starting somewhere by chance; a level whose template could not
+    /// be read is passed over.</summary>
     (PlanetConfig? Planet, int Level) NextLevel()
     {
         var planets = Logic.Defs.GameSettings.Planets;
         int total = planets.Sum(p => p.Levels.Length);
-        if (total == 0) return (null, 0);
-        nextLevel = nextLevel < 0 ? Engine.Random.Next(total) : (nextLevel + 1) % total;
-        int index = nextLevel;
-        foreach (var planet in planets)
+        for (int tries = 0; tries < total; tries++)
         {
-            if (index < planet.Levels.Length) return (planet, index);
-            index -= planet.Levels.Length;
+            nextLevel = nextLevel < 0 ? Engine.Random.Next(total) : (nextLevel + 1) % total;
+            int index = nextLevel;
+            foreach (var planet in planets)
+            {
+                if (index < planet.Levels.Length)
+                {
+                    if (planet.Levels[index] is not null) return (planet, index);
+                    break;
+                }
+                index -= planet.Levels.Length;
+            }
         }
         return (null, 0);
     }
