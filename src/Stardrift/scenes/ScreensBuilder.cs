@@ -24,7 +24,11 @@ internal static class ScreensBuilder
         var privacy = PrivacyScreenBuilder.Build(canvas, ui);
         var cabin = CabinContainerBuilder.Build(canvas, ui);
         var planets = PlanetSelectionScreenBuilder.Build(canvas, ui);
-        var hud = HudScreenBuilder.Build(canvas, ui, FirstStarStepBuilder.Attach);
+        var hud = HudScreenBuilder.Build(canvas, ui, h =>
+        {
+            SteeringStepBuilder.Attach(h);
+            FirstStarStepBuilder.Attach(h);
+        });
         TutorialOverlayBuilder.Build(scene, ui.Font, TutorialOverlayArt.Load(res));
 
         var planetContainer = scene.CreateObject("PlanetContainer");

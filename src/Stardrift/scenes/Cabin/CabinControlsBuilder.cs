@@ -45,6 +45,7 @@ internal static class CabinControlsBuilder
         var start = ui.MenuButton("StartButton", mainView, ButtonType.Start, UiArt.ButtonGreen, new Vector2(420, 144),
             "ui.button.play", UiArt.Icon("play"), GameState.Cabin);
         Place(start.GameObject, BottomRight, new Vector2(-60 - 210, 104), new Vector2(420, 144));
+        start.GetComponent<Button>()!.IsDefaultFocus = true;
 
         screen.DebugAdd10StarsButton = ui.Button("DebugAdd10StarsButton", mainView, UiArt.ButtonGrey, new Vector2(240, 84),
             "ui.button.debug_stars", fontSize: 40);

@@ -48,9 +48,11 @@ public static class GiftsScreenBuilder
         view.CollectButton = ui.Button("CollectButton", panel, UiArt.ButtonGreen, new Vector2(540, 128), "ui.button.collect_daily_gift",
             UiArt.Icon("gift"));
         view.CollectButton.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -334);
+        view.CollectButton.IsDefaultFocus = true;
 
         view.CloseButton = ui.Button("CloseButton", panel, UiArt.ButtonRound, new Vector2(112, 112), iconPath: UiArt.Icon("close"));
         view.CloseButton.GameObject.RectTransform!.PlaceAt(Vector2.One, new Vector2(-34, -34), new Vector2(112, 112));
+        view.CloseButton.IsBackButton = true;
         return view;
     }
 

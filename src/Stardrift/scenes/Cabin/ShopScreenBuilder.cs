@@ -41,6 +41,7 @@ public static class ShopScreenBuilder
 
         var back = ui.Button("BackButton", rt, UiArt.ButtonBlue, new Vector2(340, 124), "ui.button.back", UiArt.Icon("back"));
         back.GameObject.RectTransform!.PlaceAt(TopLeft, new Vector2(60 + 170, -88), new Vector2(340, 124));
+        back.IsBackButton = true;
         // When the cabin takes this very button for its ToMainButton, its own handler already runs on the press.
         back.OnClick += () =>
         {

@@ -33,6 +33,7 @@ public static class HudScreenBuilder
         var pause = ui.MenuButton("PauseButton", rt, ButtonType.Pause, UiArt.ButtonRound, new Vector2(128, 128), null,
             UiArt.Icon("pause"), interactableAt: GameState.Playing);
         pause.GameObject.RectTransform!.PlaceAt(TopRight, new Vector2(-100, -100), new Vector2(128, 128));
+        pause.GetComponent<Button>()!.Focusable = false; // the pause key stands in for it; arrows steer in play
 
         BuildPauseMenu(hud, ui, rt);
         BuildFailedMenu(hud, ui, rt);
@@ -58,7 +59,8 @@ public static class HudScreenBuilder
     static void BuildPauseMenu(GameUI hud, UiFactory ui, RectTransform parent)
     {
         var (menu, panel) = ui.Menu("PauseMenu", parent, "ui.title.paused", new Vector2(860, 580));
-        AddButton(ui, panel, 0, 2, ButtonType.Resume, UiArt.ButtonGreen, "ui.button.resume", "play");
+        var resume = AddButton(ui, panel, 0, 2, ButtonType.Resume, UiArt.ButtonGreen, "ui.button.resume", "play").GetComponent<Button>()!;
+        resume.IsBackButton = resume.IsDefaultFocus = true;
         AddButton(ui, panel, 1, 2, ButtonType.ExitLevel, UiArt.ButtonGrey, "ui.button.exit", "home");
         ui.MuteToggle("MusicToggle", panel, TopRight, new Vector2(-80, -80), 100f);
         menu.SetActive(false);
@@ -70,7 +72,7 @@ public static class HudScreenBuilder
         var (menu, panel) = ui.Menu("FailedMenu", parent, "ui.title.failed", new Vector2(860, 580));
         var revive = ui.Button("ReviveButton", panel, UiArt.ButtonOrange, MenuButtonSize, "ui.button.revive", UiArt.Icon("video"));
         revive.GameObject.RectTransform!.AnchoredPosition = UiFactory.Stacked(0, 2, MenuButtonSize.Y, 24, -70);
-        AddButton(ui, panel, 1, 2, ButtonType.RetryLevel, UiArt.ButtonBlue, "ui.button.retry", "retry");
+        AddButton(ui, panel, 1, 2, ButtonType.RetryLevel, UiArt.ButtonBlue, "ui.button.retry", "retry").GetComponent<Button>()!.IsDefaultFocus = true;
         menu.SetActive(false);
         hud.retryMenu = menu;
         hud.AdsButton = revive;
@@ -82,9 +84,9 @@ public static class HudScreenBuilder
         var x2 = ui.Button("X2Button", panel, UiArt.ButtonOrange, MenuButtonSize, "ui.button.x2", UiArt.Icon("x2"));
         x2.GameObject.RectTransform!.AnchoredPosition = UiFactory.Stacked(0, 4, MenuButtonSize.Y, 22, -70);
         ui.Icon("Video", x2.GameObject.RectTransform!, UiArt.Icon("video"), TopRight, new Vector2(-14, -14), 64);
-        AddButton(ui, panel, 1, 4, ButtonType.NextLevel, UiArt.ButtonGreen, "ui.button.next", "next");
+        AddButton(ui, panel, 1, 4, ButtonType.NextLevel, UiArt.ButtonGreen, "ui.button.next", "next").GetComponent<Button>()!.IsDefaultFocus = true;
         var retry = AddButton(ui, panel, 2, 4, ButtonType.RetryLevel, UiArt.ButtonBlue, "ui.button.retry", "retry");
-        AddButton(ui, panel, 3, 4, ButtonType.ExitLevel, UiArt.ButtonGrey, "ui.button.exit", "home");
+        AddButton(ui, panel, 3, 4, ButtonType.ExitLevel, UiArt.ButtonGrey, "ui.button.exit", "home").GetComponent<Button>()!.IsBackButton = true;
         menu.SetActive(false);
         hud.completedMenu = menu;
         hud.X2Button = x2;

@@ -37,6 +37,7 @@ public static class PlanetSelectionScreenBuilder
 
         var back = ui.MenuButton("BackButton", rt, ButtonType.Cabin, UiArt.ButtonBlue, new Vector2(340, 124), "ui.button.back", UiArt.Icon("back"));
         back.GameObject.RectTransform!.PlaceAt(Vector2.Zero, new Vector2(60 + 170, 60 + 62), new Vector2(340, 124));
+        back.GetComponent<Button>()!.IsBackButton = true;
 
         root.SetActive(true);
         return root;

@@ -20,6 +20,8 @@ internal static class PrivacyScreenBuilder
         accept.GameObject.RectTransform!.PlaceAt(new Vector2(0.5f, 0f), new Vector2(270, 110), new Vector2(480, 124));
         var back = ui.MenuButton("BackButton", panel, ButtonType.Cabin, UiArt.ButtonGrey, new Vector2(480, 124), "ui.button.back", UiArt.Icon("back"));
         back.GameObject.RectTransform!.PlaceAt(new Vector2(0.5f, 0f), new Vector2(-270, 110), new Vector2(480, 124));
+        accept.GetComponent<Button>()!.IsDefaultFocus = true;
+        back.GetComponent<Button>()!.IsBackButton = true;
         menu.SetActive(true);
         return root;
     }

@@ -20,6 +20,7 @@ internal static class SplashScreenBuilder
 
         var play = ui.MenuButton("PlayButton", rt, ButtonType.Cabin, UiArt.ButtonGreen, new Vector2(560, 150), "ui.button.play", UiArt.Icon("play"));
         play.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -20);
+        play.GetComponent<Button>()!.IsDefaultFocus = true;
 
         // The older classic mode: its own small component, since no menu button type leads there.
         var classic = ui.Button("ClassicButton", rt, UiArt.ButtonBlue, new Vector2(460, 120), "ui.button.classic", UiArt.Icon("next"), 44);
