@@ -12,8 +12,10 @@ namespace Stardrift.Tests.Game;
 /// service talks to the simulated SDK. After construction the start-up has run and the splash screen is shown.</summary>
 internal sealed class GameFixture : IDisposable
 {
-    public GameFixture(bool development = false)
+    /// <param name="store">Fills the store before the game reads it: a returning player's state.</param>
+    public GameFixture(bool development = false, Action<MemorySettingsStore>? store = null)
     {
+        store?.Invoke(Store);
         Host = new HeadlessHost(Store, isDevelopment: development);
         GameSetup.Configure(Engine);
         Engine.Scenes.Load(MainSceneBuilder.Name);
