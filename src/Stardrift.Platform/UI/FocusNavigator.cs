@@ -32,6 +32,8 @@ internal sealed partial class FocusNavigator(UiSystem ui)
 
     public void Focus(Selectable? target)
     {
+        if (target != focused && target is not null && ui.Engine.App.IsDevelopment)
+            ui.Engine.Log.Info("UI focus: " + target.GameObject.Name); // a milestone the window tests wait on
         focused = target;
         if (target is not null) ScrollToShow(target);
     }
@@ -57,6 +59,7 @@ internal sealed partial class FocusNavigator(UiSystem ui)
         {
             actions.Consume(UiActions.Back);
             UiEvents.SendPointerClick(back.GameObject);
+            DropUnreachableFocus(); // the dialog it closed may have held the focus
         }
         if (!keys)
         {
