@@ -22,6 +22,7 @@ internal sealed partial class FocusNavigator(UiSystem ui)
     const float RepeatInterval = 0.12f;
     static readonly MoveDirection[] Directions = [MoveDirection.Up, MoveDirection.Down, MoveDirection.Left, MoveDirection.Right];
 
+    readonly Dictionary<Selectable, string> focusLines = new();
     Selectable? focused, remembered;
     bool ringShown;
     MoveDirection? held;
@@ -32,10 +33,20 @@ internal sealed partial class FocusNavigator(UiSystem ui)
 
     public void Focus(Selectable? target)
     {
-        if (target != focused && target is not null && ui.Engine.App.IsDevelopment)
-            ui.Engine.Log.Info("UI focus: " + target.GameObject.Name); // a milestone the window tests wait on
+        if (target != focused && target is not null && ui.Engine.App.IsDevelopment) LogFocus(target);
         focused = target;
         if (target is not null) ScrollToShow(target);
+    }
+
+    /// <summary>A development-mode milestone the window tests wait on; each control's line is made once.</summary>
+    void LogFocus(Selectable target)
+    {
+        if (!focusLines.TryGetValue(target, out var line))
+        {
+            if (focusLines.Count > 256) focusLines.Clear(); // screens come and go: forget the old ones
+            focusLines[target] = line = "UI focus: " + target.GameObject.Name;
+        }
+        ui.Engine.Log.Info(line);
     }
 
     /// <summary>A press with the pointer moves the focus along, so the keys carry on from there.</summary>
