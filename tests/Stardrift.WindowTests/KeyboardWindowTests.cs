@@ -59,7 +59,7 @@ public class KeyboardWindowTests
         Key(game, "Return");
         game.WaitForLog("second=PlanetSelection]");
         game.WaitForLog("UI focus: Globe");
-        Keep(game.WaitForScreen("the ring round Verdant", RingAbove(280, 347, 227, 227)), "planets");
+        Keep(game.WaitForScreen("the ring round Verdant", RingAbove(160, 347, 200, 200)), "planets");
 
         Key(game, "Return");
         game.WaitForLog("Start tutorial step: Steering");

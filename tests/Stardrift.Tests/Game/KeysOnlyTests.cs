@@ -51,7 +51,7 @@ public class KeysOnlyTests
             ("gifts", ["CloseButton", "CollectButton"]),
             ("shop", ["BackButton", "Tab_Base", "Tab_NY2020Event", .. cards]),
             ("privacy", ["AcceptButton", "BackButton"]),
-            ("planets", ["BackButton", "Globe", "Globe", "Globe"]),
+            ("planets", ["BackButton", "Globe"]), // and a globe for every shipped planet
             ("pause", ["ExitLevel", "Resume", "Toggle"]),
             ("failed", ["ReviveButton", "RetryLevel"]),
             ("completed", ["ExitLevel", "NextLevel", "RetryLevel", "X2Button"]),
@@ -73,6 +73,7 @@ public class KeysOnlyTests
         using var k = Returning(pad);
         Open(k, screen);
         Assert.True(k.Ui.IsFocusRingVisible);
+        if (screen == "planets") controls = [.. controls, .. Enumerable.Repeat("Globe", Logic.Defs.GameSettings.Planets.Length - 1)];
         Assert.Equal(controls, k.Reachable().Select(s => s.GameObject.Name).Order(StringComparer.Ordinal));
     }
 
