@@ -14,7 +14,7 @@ namespace Stardrift.WindowTests;
 public class CabinWindowTests(ITestOutputHelper output)
 {
     // Screen points (1280x720, 2/3 of the 1920x1080 canvas) of the controls the player uses.
-    const int PlayX = 640, PlayY = 370, FlyX = 1067, FlyY = 633, VerdantX = 280, VerdantY = 345, StripX = 70;
+    const int PlayX = 640, PlayY = 370, FlyX = 1067, FlyY = 633, VerdantX = 160, VerdantY = 345, StripX = 70;
     const int TipX = 640, TipY = 300, PauseCabinX = 640, PauseCabinY = 455;
     const int StarGiftX = 684, StarGiftY = 625, ShopX = 243, GiftsX = 483, BarY = 653, MusicX = 987, MusicY = 59;
     const int CabinTabX = 499, NewYearTabX = 781, TabY = 155, CardY = 424;

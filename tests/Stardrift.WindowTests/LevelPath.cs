@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Stardrift.WindowTests;
 
-/// <summary>A way through a level as the level generator wrote it: the ship's height at each second of level time.</summary>
+/// <summary>A way through a level as the level lab wrote it from the autopilot's flight: the ship's height at each moment of level time.</summary>
 public sealed class LevelPath
 {
     readonly List<(double t, float y)> points = new();

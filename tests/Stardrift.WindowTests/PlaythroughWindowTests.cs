@@ -9,11 +9,11 @@ namespace Stardrift.WindowTests;
 public class PlaythroughWindowTests
 {
     // Screen points (1280x720) of the controls the main scene places on the 1920x1080 reference canvas.
-    const int PlayX = 640, PlayY = 370, FlyX = 1067, FlyY = 633, VerdantX = 280, VerdantY = 345;
+    const int PlayX = 640, PlayY = 370, FlyX = 1067, FlyY = 633, VerdantX = 160, VerdantY = 345;
     // After a doubling the completed menu closes up: exit moves up into retry's place.
     const int StripX = 70, MenuX = 640, ReviveY = 357, X2Y = 261, DoubledExitY = 455;
     static readonly ScreenBox VideoPanel = new(256, 180, 1024, 540), X2Button = new(440, 225, 840, 295), NextLevelButton = new(440, 322, 840, 390),
-        TipBubble = new(245, 500, 1035, 660), CabinShopButton = new(150, 620, 345, 685), LockedGlacia = new(600, 310, 680, 395);
+        TipBubble = new(245, 500, 1035, 660), CabinShopButton = new(150, 620, 345, 685), LockedGlacia = new(360, 310, 440, 395);
     // Clicks on a tip are ignored for its first half second; the reward buttons are checked a second after their
     // menu opens. Both count from the game's own log line, with a little room for the frame that wrote it.
     const double TipClickGuard = 0.5 + 0.15, AdsCheck = 1 + 0.15;
@@ -57,7 +57,8 @@ public class PlaythroughWindowTests
         game.Click(VerdantX, VerdantY);
         game.WaitForLog("second=Playing], Context[planet=Verdant, level=0]");
 
-        // Follow the way through; dismiss the first-star tip; then fly into the first rock (x 36, y 3.4).
+        // Follow the way through; dismiss the first-star tip; then fly into the first rock (x 44, y -3.9), which lies
+        // well off the starting line.
         bool tipDone = false, crashed = false, shotLevel = false;
         HoldStrip(game, StripY(path.HeightAt(0)));
         var deadline = DateTime.UtcNow.AddSeconds(150);
@@ -98,7 +99,7 @@ public class PlaythroughWindowTests
                 Assert.Fail($"the ship was lost again at level time {t:0.0} s\n{log}");
             }
             if (!shotLevel && t > 3) { Shoot(game, "level"); shotLevel = true; }
-            float target = !crashed && t > 10.5 ? 3.4f : path.HeightAt(t + 0.25);
+            float target = !crashed && t > 12.5 ? -3.9f : path.HeightAt(t + 0.25);
             game.Xdotool($"mousemove {StripX} {StripY(target)}");
             // The next step comes with the level clock, or sooner when the log has news (a tip, a crash, the end).
             game.WaitUntil("the level clock to move on", () =>

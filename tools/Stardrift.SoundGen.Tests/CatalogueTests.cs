@@ -13,7 +13,7 @@ public class CatalogueTests
         Assert.Equal(
             [
                 "Audio/Music/main", "Audio/Music/shop", "Audio/Music/planet_verdant", "Audio/Music/planet_glacia",
-                "Audio/Music/planet_ember", "Audio/Sfx/button_click", "Audio/Sfx/shop_click", "Audio/Sfx/pick_star",
+                "Audio/Music/planet_ember", "Audio/Music/planet_meteora", "Audio/Music/planet_magnetar", "Audio/Sfx/button_click", "Audio/Sfx/shop_click", "Audio/Sfx/pick_star",
                 "Audio/Sfx/explosion", "Audio/Sfx/sample_click", "pickStarSound", "explosionSound", "clickSound",
             ],
             paths);

@@ -62,6 +62,25 @@ public sealed partial class InputActions
         return taken;
     }
 
+    /// <summary>Some key, mouse button or gamepad button went down this frame and no action has consumed its press
+    /// ("press any key" that must not also take the press a screen has already handled). The UI's taking of a
+    /// mouse press does not count as consuming it here.</summary>
+    public bool AnyUnconsumedPress
+    {
+        get
+        {
+            for (int i = 0; i < InputState.KeyCount; i++)
+                if (Unconsumed(InputBinding.Key((Microsoft.Xna.Framework.Input.Keys)i))) return true;
+            for (int i = 0; i < InputBinding.MouseButtonCount; i++)
+                if (Unconsumed(InputBinding.Mouse(i))) return true;
+            for (int i = 0; i < InputState.PadButtonCount; i++)
+                if (Unconsumed(InputBinding.Pad((PadButton)i))) return true;
+            return false;
+        }
+    }
+
+    bool Unconsumed(InputBinding binding) => input.GetBindingDown(binding) && !consumed[binding.Slot];
+
     bool PressAvailable(InputBinding binding) =>
         input.GetBindingDown(binding) && !consumed[binding.Slot] && !(IsLeftMouse(binding) && input.PointerConsumed);
 

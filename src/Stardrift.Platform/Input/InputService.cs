@@ -29,6 +29,7 @@ public sealed partial class InputService
         (previous, current) = (current, previous);
         Source.Poll(current);
         pointerConsumed = false;
+        TrackDevice();
         Actions.BeginFrame();
     }
 
@@ -63,6 +64,8 @@ public sealed partial class InputService
             return GetMouseButtonDown(0) || GetMouseButtonDown(1) || GetMouseButtonDown(2);
         }
     }
+
+    internal bool GetPadButtonDownAt(int index) => current.PadButtons[index] && !previous.PadButtons[index];
 
     /// <summary>True once the UI has taken this frame's pointer press.</summary>
     public bool PointerConsumed => pointerConsumed;

@@ -57,3 +57,19 @@ public interface IScrollHandler : IEventSystemHandler
 {
     void OnScroll(PointerEventData e);
 }
+
+/// <summary>A direction the keys or the gamepad move the focus in.</summary>
+public enum MoveDirection
+{
+    Up,
+    Down,
+    Left,
+    Right,
+}
+
+/// <summary>A focused control that uses a direction itself (a slider adjusted by left and right): returning true
+/// keeps the focus where it is.</summary>
+public interface IMoveHandler : IEventSystemHandler
+{
+    bool OnMove(MoveDirection direction);
+}

@@ -100,6 +100,27 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         else MoveContentBy(0f); // keep within bounds when the content or the viewport changed size
     }
 
+    /// <summary>Slides the content the least that shows all of <paramref name="child"/> (a descendant of the
+    /// content) inside the viewport, or its left end when it is wider than the viewport.</summary>
+    public void ScrollIntoView(RectTransform child)
+    {
+        var viewport = Viewport ?? GameObject.RectTransform;
+        if (Content?.Parent is not { } parent || viewport is null) return;
+        var vr = viewport.Rect;
+        float viewA = parent.InverseTransformPoint(viewport.TransformPoint(new Vector3(vr.Left, 0, 0))).X;
+        float viewB = parent.InverseTransformPoint(viewport.TransformPoint(new Vector3(vr.Right, 0, 0))).X;
+        var cr = child.Rect;
+        float a = parent.InverseTransformPoint(child.TransformPoint(new Vector3(cr.Left, 0, 0))).X;
+        float b = parent.InverseTransformPoint(child.TransformPoint(new Vector3(cr.Right, 0, 0))).X;
+        float viewLeft = MathF.Min(viewA, viewB), viewRight = MathF.Max(viewA, viewB);
+        float left = MathF.Min(a, b), right = MathF.Max(a, b);
+        float dx = left < viewLeft || right - left > viewRight - viewLeft ? viewLeft - left
+            : right > viewRight ? viewRight - right
+            : 0f;
+        velocity = 0f;
+        MoveContentBy(dx);
+    }
+
     /// <summary>Moves the content by <paramref name="dx"/> as far as the bounds allow; returns how far it went.</summary>
     float MoveContentBy(float dx)
     {

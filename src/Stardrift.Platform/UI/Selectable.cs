@@ -15,6 +15,11 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>Tinted by state; the graphic on this object unless set.</summary>
     public Graphic? TargetGraphic;
     public SelectableColors Colors = SelectableColors.Default;
+    /// <summary>Keys and the gamepad can move the focus to it (see <see cref="UiSystem.Focused"/>); off for a
+    /// control the keys reach another way, such as a pause button that the pause key stands in for.</summary>
+    public bool Focusable = true;
+    /// <summary>The focus goes here first when a screen comes up under the keys or the gamepad.</summary>
+    public bool IsDefaultFocus;
 
     public bool Interactable
     {

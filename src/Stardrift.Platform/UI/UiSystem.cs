@@ -14,8 +14,25 @@ public sealed class UiSystem : EngineSystem, IUiDrawer
     readonly List<Canvas> canvases = new();
     readonly UiDrawContext context = new();
     readonly PointerDispatcher pointer;
+    readonly FocusNavigator focus;
 
-    public UiSystem() => pointer = new PointerDispatcher(this);
+    public UiSystem()
+    {
+        pointer = new PointerDispatcher(this);
+        focus = new FocusNavigator(this);
+    }
+
+    /// <summary>The control the keys and the gamepad work (see <see cref="FocusNavigator"/>), or null.</summary>
+    public Selectable? Focused => focus.Focused;
+
+    /// <summary>The ring is drawn round <see cref="Focused"/>: the keyboard or the gamepad was used last.</summary>
+    public bool IsFocusRingVisible => focus.RingVisible;
+
+    /// <summary>How the ring looks.</summary>
+    public FocusRing FocusRing { get; } = new();
+
+    /// <summary>Moves the focus to <paramref name="target"/> (scrolling it into view), or clears it.</summary>
+    public void Focus(Selectable? target) => focus.Focus(target);
 
     /// <summary>Canvases in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
@@ -52,7 +69,10 @@ public sealed class UiSystem : EngineSystem, IUiDrawer
     protected internal override void BeforeUpdate()
     {
         Prepare();
-        pointer.Process(Engine.Input);
+        var input = Engine.Input;
+        pointer.Process(input);
+        if (input.GetMouseButtonDown(0) && pointer.Data.PointerPress is { } pressed) focus.FocusFromPointer(pressed);
+        focus.Process(input, Engine.Time.UnscaledTime);
     }
 
     protected internal override void ObjectDestroyed(GameObject obj) => obj.RectTransform?.NotifyDestroyed();
@@ -85,6 +105,8 @@ public sealed class UiSystem : EngineSystem, IUiDrawer
             }
             if (clip is not null) batch.SetClip(null);
         }
+        if (focus.RingVisible && focus.Focused!.GameObject.RectTransform is { } focused && focused.GameObject.ActiveInHierarchy)
+            FocusRing.Draw(batch, focused.ScreenRect, focused.CanvasScale, Engine.Time.UnscaledTime);
         context.Batch = NullDrawBatch.Instance;
     }
 
@@ -94,6 +116,9 @@ public sealed class UiSystem : EngineSystem, IUiDrawer
         Prepare();
         return Raycast(screenPoint, out _);
     }
+
+    /// <summary>As <see cref="Raycast(Vector2)"/> within a frame whose canvases are already prepared.</summary>
+    internal GameObject? RaycastPrepared(Vector2 screenPoint) => Raycast(screenPoint, out _);
 
     /// <summary>An element takes input when it has a graphic that is a raycast target or a pointer handler, every
     /// canvas group above it blocks raycasts, and the point is inside it, inside its masks and passes its filters.</summary>

@@ -8,7 +8,8 @@ namespace Stardrift.Gameplay;
 /// play height; the steering actions (held keys, the d-pad or the stick) instead aim one unit above or below the
 /// ship, which always climbs or sinks at full speed. The pause action and losing the window's focus pause the
 /// game like the pause button, except while a tutorial step that pauses the game is on screen (its end would
-/// otherwise restart time under the pause menu). See <see cref="GameActions"/> for the bindings.</summary>
+/// otherwise restart time under the pause menu); the pause action pressed again resumes. See
+/// <see cref="GameActions"/> for the bindings.</summary>
 public sealed partial class GameUI
 {
     readonly List<PlayerController> shipSearch = new();
@@ -25,6 +26,11 @@ public sealed partial class GameUI
                 Logic.JoystickPositionY = camera.ScreenToWorldPoint(new Vector3(handle.X, handle.Y, 0)).Y;
             Logic.Vertical = Joystick.Vertical;
             Joystick.GameObject.SetActive(state == GameState.Playing);
+        }
+        if (state == GameState.Paused)
+        {
+            if (Engine.Input.Actions.Consume(GameActions.Pause)) Logic.SendEvent(UserEvent.Resume);
+            return;
         }
         if (state != GameState.Playing) return;
 

@@ -12,7 +12,7 @@ public sealed partial class PlayerController
 {
     /// <summary>Logic quits on an invalid transition, so once the level has ended (a rock and the portal touched in
     /// one step, say) no second level event may go out.</summary>
-    bool CanEndLevel => !levelEnded && Logic.GetState() == GameState.Playing;
+    bool CanEndLevel => !levelEnded && Flying;
 
     protected override void OnTriggerEnter(Collider2D other)
     {
@@ -20,12 +20,12 @@ public sealed partial class PlayerController
         switch (obj.Tag)
         {
             case Tags.Star:
-                Logic.SendEvent(UserEvent.StarCollision);
-                AudioController.PlaySound(AudioController.Sound.PickStar);
+                Report(UserEvent.StarCollision);
+                PlaySound(AudioController.Sound.PickStar);
                 obj.GetComponentInParent<StarObject>()?.Collect();
                 break;
             case Tags.Magnet:
-                AudioController.PlaySound(AudioController.Sound.PickStar);
+                PlaySound(AudioController.Sound.PickStar);
                 obj.SetActive(false);
                 Magnet?.Activate();
                 break;
@@ -33,15 +33,15 @@ public sealed partial class PlayerController
                 if (!CanEndLevel) return;
                 levelEnded = true;
                 collider.Enabled = false;
-                AudioController.PlaySound(AudioController.Sound.Explosion);
-                Logic.SendEvent(UserEvent.RockCollision);
+                PlaySound(AudioController.Sound.Explosion);
+                Report(UserEvent.RockCollision);
                 break;
             case Tags.Portal:
                 if (!CanEndLevel) return;
                 levelEnded = true;
                 collider.Enabled = false;
                 PlayPortalAnimation(obj.Transform);
-                Logic.SendEvent(UserEvent.PortalCollision);
+                Report(UserEvent.PortalCollision);
                 break;
         }
     }

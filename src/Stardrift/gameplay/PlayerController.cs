@@ -6,20 +6,26 @@ using Stardrift.Platform.Physics2D;
 using Stardrift.Platform.Reactive;
 using Stardrift.Platform.Rendering;
 using Stardrift.Platform.UI;
+using Stardrift.Services;
 
 namespace Stardrift.Gameplay;
 
 /// <summary>
 /// The player's ship. It keeps to its column (the x it was created at) and steers up and down towards the
-/// joystick handle's height while the game is <see cref="GameState.Playing"/>; a black hole's pull replaces the
+/// joystick handle's height while the game is <see cref="GameState.Playing"/>, but never up into the HUD's band
+/// (level content keeps below it, so the band would be a lane past every wall); a black hole's pull replaces the
 /// return to the column. Its trigger contacts become game events (PlayerController.Contacts.cs), and a revive
-/// clears the hazards around it (PlayerController.Revive.cs).
+/// clears the hazards around it (PlayerController.Revive.cs). A ship flown by the splash screen's demo
+/// (<see cref="Demo"/>) flies whatever the game state and reports to the demo instead.
 /// </summary>
 public sealed partial class PlayerController : Component
 {
     static string _skinTrigger = "";
 
     public Magnet? Magnet;
+
+    /// <summary>Set by a demo flight before the ship starts; null for a ship of the game's own levels.</summary>
+    public IDemoFlight? Demo;
 
     Camera? camera;
     Rigidbody2D rigidbody = null!;
@@ -63,23 +69,46 @@ public sealed partial class PlayerController : Component
         GetComponentInChildren<Animator>()?.SetBool(_skinTrigger, true);
     }
 
+    /// <summary>A demo's ship stops at the end of its level; the game's own stops with the state.</summary>
+    bool Flying => Demo is not null ? !levelEnded : Logic.GetState() == GameState.Playing;
+
     protected override void Update()
     {
-        if (Logic.GetState() != GameState.Playing) return;
+        if (!Flying) return;
 
         var position = Transform.Position;
         var drift = blackHoleForce.Length() > 0f
             ? new Vector2(blackHoleForce.X, blackHoleForce.Y)
             : new Vector2(initialPosX - position.X, 0f);
-        float steering = MathF.Abs(Logic.Vertical) > 0.01f ? Logic.JoystickPositionY - position.Y : 0f;
+        float target = MathF.Min(Logic.JoystickPositionY, Ceiling(position));
+        float steering = MathF.Abs(Logic.Vertical) > 0.01f ? target - position.Y : 0f;
         steering = Math.Clamp(steering, -1f, 1f);
         rigidbody.Velocity = new Vector2(0f, steering * moveSpeed) + drift;
 
         if (HasFlownOffscreen(position))
         {
             levelEnded = true;
-            Logic.SendEvent(UserEvent.FlyOffscreen);
+            Report(UserEvent.FlyOffscreen);
         }
+    }
+
+    /// <summary>The highest the ship's centre steers to: its top edge level with the top of the play field's
+    /// content, just below the HUD band.</summary>
+    float Ceiling(Vector3 position)
+    {
+        float cameraY = camera.IsAlive() ? camera.Transform.Position.Y : 0f;
+        return cameraY + PlayField.ContentTop - (collider.Bounds.Max.Y - position.Y);
+    }
+
+    void Report(UserEvent e)
+    {
+        if (Demo is { } demo) demo.OnShipEvent(e);
+        else Logic.SendEvent(e);
+    }
+
+    void PlaySound(AudioController.Sound sound)
+    {
+        if (Demo is null) AudioController.PlaySound(sound);
     }
 
     /// <summary>Out of the play field (the same on every window shape, whatever more the window shows): off its left

@@ -7,7 +7,7 @@ namespace Stardrift.Gameplay;
 /// <summary>Puts the pirate skin on: the cabin's idle picture shows it and every ship started afterwards wears it.</summary>
 public sealed class SkinController : Component
 {
-    const string kPirateSkinTrigger = "havePirateSkin";
+    internal const string kPirateSkinTrigger = "havePirateSkin";
 
     public Image? IdleSkinImage;
     public PlayerController? PlayerController;

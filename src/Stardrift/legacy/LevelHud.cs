@@ -27,7 +27,10 @@ internal static class LevelHud
 
         var menu = canvas.GameObject.AddComponent<ingameMenu>();
         var pause = ui.Button(canvas, "PauseBtn", ClassicStage.TopRight, new Vector2(-100f, -100f), new Vector2(120f, 120f), menu.PauseAction, icon: art.Sprite("icon_pause"));
-        ClassicStage.VolumeSwitch(ui, canvas, ClassicStage.TopRight, new Vector2(-240f, -100f));
+        var volume = ClassicStage.VolumeSwitch(ui, canvas, ClassicStage.TopRight, new Vector2(-240f, -100f));
+        // In flight Space both flies and confirms: the level's own buttons take no focus, so it never presses them.
+        pause.Focusable = false;
+        foreach (var button in volume.GameObject.GetComponentsInChildren<Button>(includeInactive: true)) button.Focusable = false;
         menu.pauseBtn = pause.GameObject;
         ship.pauseBtn = pause.GameObject;
 
@@ -65,6 +68,7 @@ internal static class LevelHud
 
         var resume = ui.Button(canvas, "ResumeBtn", ClassicStage.Centre, new Vector2(0f, 110f), new Vector2(520f, 120f), menu.ResumeAction, "Resume", art.Sprite("icon_resume"), fontSize: 52f);
         var exit = ui.Button(canvas, "ExitBtn", ClassicStage.Centre, new Vector2(0f, -190f), new Vector2(520f, 120f), menu.ExitAction, "Exit", art.Sprite("icon_exit"), fontSize: 52f);
+        resume.IsBackButton = resume.IsDefaultFocus = true;
         resume.GameObject.SetActive(false);
         exit.GameObject.SetActive(false);
         menu.resumeBtn = resume.GameObject;

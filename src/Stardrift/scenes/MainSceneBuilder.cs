@@ -44,16 +44,7 @@ public static class MainSceneBuilder
     {
         var res = scene.Engine.Resources;
 
-        var camera = scene.CreateObject("Main Camera");
-        camera.Tag = "MainCamera";
-        camera.Transform.Position = new Vector3(0, 0, -10);
-        var view = camera.AddComponent<Camera>();
-        view.BackgroundColor = new Color(8, 10, 24);
-        // The same play field on every window shape; beyond it the planet's backdrop, never more of the level.
-        view.FitArea = PlayField.Size;
-        var theme = camera.AddComponent<AudioSource>();
-        theme.Loop = true;
-        theme.Volume = MusicLevel;
+        AddCamera(scene);
 
         var audio = scene.CreateObject("Audio");
         audio.AddComponent<AudioSource>().Volume = EffectsLevel;
@@ -73,5 +64,21 @@ public static class MainSceneBuilder
         main.AppodealAppKey = ads?.AppodealAppKey ?? "";
 
         ScreensBuilder.Build(scene);
+    }
+
+    /// <summary>The main camera, which also carries the theme's audio source; the level checks fly under the same.</summary>
+    public static Camera AddCamera(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var theme = camera.AddComponent<AudioSource>();
+        theme.Loop = true;
+        theme.Volume = MusicLevel;
+        var view = camera.AddComponent<Camera>();
+        view.BackgroundColor = new Color(8, 10, 24);
+        // The same play field on every window shape; beyond it the planet's backdrop, never more of the level.
+        view.FitArea = PlayField.Size;
+        return view;
     }
 }

@@ -24,7 +24,11 @@ internal static class ScreensBuilder
         var privacy = PrivacyScreenBuilder.Build(canvas, ui);
         var cabin = CabinContainerBuilder.Build(canvas, ui);
         var planets = PlanetSelectionScreenBuilder.Build(canvas, ui);
-        var hud = HudScreenBuilder.Build(canvas, ui, FirstStarStepBuilder.Attach);
+        var hud = HudScreenBuilder.Build(canvas, ui, h =>
+        {
+            SteeringStepBuilder.Attach(h);
+            FirstStarStepBuilder.Attach(h);
+        });
         TutorialOverlayBuilder.Build(scene, ui.Font, TutorialOverlayArt.Load(res));
 
         var planetContainer = scene.CreateObject("PlanetContainer");
@@ -36,6 +40,10 @@ internal static class ScreensBuilder
         loader.ingameUI = hud.GameObject;
         loader.planetContainer = planetContainer;
         loader.playerTemplate = res.Load<GameObject>(StartupFaults.ShipPath);
+        var attract = splash.GetComponent<AttractMode>()!;
+        attract.DemoContainer = scene.CreateObject("DemoContainer");
+        attract.PlanetContainer = planetContainer;
+        attract.PlayerTemplate = loader.playerTemplate;
         foreach (var screen in new[] { splash, privacy, cabin, planets, hud.GameObject }) screen.SetActive(false);
     }
 }

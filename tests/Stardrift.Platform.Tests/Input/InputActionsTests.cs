@@ -136,7 +136,7 @@ public class InputActionsTests
         var actions = host.Engine.Input.Actions;
         actions.Declare("Pause", Key(Keys.Escape), Pad(PadButton.Start));
 
-        Assert.Equal([UiActions.Confirm, UiActions.Back, "Pause"], actions.Names);
+        Assert.Equal([UiActions.Confirm, UiActions.Back, UiActions.Up, UiActions.Down, UiActions.Left, UiActions.Right, UiActions.Next, "Pause"], actions.Names);
         Assert.Equal([UiActions.Back, "Pause"], actions.ActionsBoundTo(Key(Keys.Escape)));
         actions.Rebind(UiActions.Back, Pad(PadButton.B));
         Assert.Equal(["Pause"], actions.ActionsBoundTo(Key(Keys.Escape)));

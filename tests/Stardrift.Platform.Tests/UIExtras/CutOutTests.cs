@@ -78,6 +78,18 @@ public class CutOutTests
     }
 
     [Fact]
+    public void A_hole_that_passes_input_lets_the_element_take_the_press_while_the_darkening_still_swallows_the_rest()
+    {
+        using var t = new OverlayFixture();
+        t.Hole.HolePassesInput = true;
+        t.ClickAt(UiFixture.ScreenCentre + new Vector2(60, -20));
+        t.ClickAt(new Vector2(107, 93));
+
+        Assert.Equal((0, 1, 1, 0), (t.HoleClicks, t.Target.Downs, t.Target.Clicks, t.Target.ForwardedClicks));
+        Assert.Equal(0, t.Other.Downs + t.Other.Clicks);
+    }
+
+    [Fact]
     public void Press_outside_the_hole_is_swallowed_by_the_darkening()
     {
         using var t = new OverlayFixture();

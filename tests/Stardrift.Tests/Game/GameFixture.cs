@@ -10,13 +10,14 @@ namespace Stardrift.Tests.Game;
 
 /// <summary>The whole game as the executable sets it up (<see cref="GameSetup"/>, the main scene and its start-up),
 /// on a headless 1280x720 engine with an in-memory store and a fake clock, by default in a Release run: the ads
-/// service talks to the simulated SDK. <paramref name="seed"/> runs on the store before the game starts, and the
-/// system language may be given. After construction the start-up has run and the splash screen is shown.</summary>
+/// service talks to the simulated SDK. After construction the start-up has run and the splash screen is shown.</summary>
 internal sealed class GameFixture : IDisposable
 {
-    public GameFixture(bool development = false, string? language = null, Action<MemorySettingsStore>? seed = null)
+    /// <param name="store">Fills the store before the game reads it: a returning player's state.</param>
+    /// <param name="language">The system language the start-up sees; the machine's unless given.</param>
+    public GameFixture(bool development = false, Action<MemorySettingsStore>? store = null, string? language = null)
     {
-        seed?.Invoke(Store);
+        store?.Invoke(Store);
         Host = new HeadlessHost(Store, isDevelopment: development);
         if (language is not null) Engine.App.SystemLanguage = language;
         GameSetup.Configure(Engine);

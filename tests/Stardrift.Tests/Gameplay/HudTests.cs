@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Stardrift.Core;
+using Stardrift.Platform.Input;
 using Stardrift.Services;
 using Stardrift.Tests.Core;
 using Stardrift.Tests.Menus;
@@ -189,15 +190,21 @@ public sealed class HudTests : IDisposable
         Assert.Equal(0f, Logic.Vertical);
     }
 
+    // A second press used to leave the game paused.
     [Theory]
-    [InlineData(Keys.Escape)]
-    [InlineData(Keys.P)]
-    public void A_pause_key_pauses_only_while_playing(Keys key)
+    [InlineData("Escape")]
+    [InlineData("P")]
+    [InlineData("PadStart")]
+    public void A_pause_key_toggles_the_pause(string control)
     {
+        var key = control == "PadStart" ? InputBinding.Pad(PadButton.Start) : InputBinding.Key(Enum.Parse<Keys>(control));
         w.StartLevel();
         w.Host.Tap(key);
         Assert.Equal(GameState.Paused, Logic.GetState());
         Assert.True(w.Hud.pauseMenu!.ActiveSelf);
+        w.Host.Tap(key);
+        Assert.Equal(GameState.Playing, Logic.GetState());
+        Assert.False(w.Hud.pauseMenu.ActiveSelf);
         w.Host.Tap(key);
         Assert.Equal(GameState.Paused, Logic.GetState());
     }

@@ -50,4 +50,29 @@ public class LevelAllocationTests
         Assert.True(ship.Transform.Position.Y > spawn.Y - 0.5f); // the pull is on
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Frames_flown_by_the_autopilot_allocate_nothing_once_it_has_seen_the_pieces()
+    {
+        using var f = new GameplayFixture();
+        f.Core.StartLevel();
+        f.Ship();
+        var strip = f.Mover("Strip", 0, new Vector3(0f, 0f, -2f));
+        strip.AddComponent<ScrollingObject>().speed = -0.5f;
+        for (int k = 0; k < 8; k++)
+        {
+            f.Piece("Rock", Tags.Rock, Layers.Hazards, new Vector3(-2f + k * 1.5f, k % 2 == 0 ? 3f : -2f, -2f), 0.5f, strip.Transform);
+            f.Star(new Vector3(-1f + k * 1.5f, 0.5f, -2f), strip.Transform, delay: 100f);
+        }
+        f.Scene.CreateObject("Pilot").AddComponent<Autopilot>();
+
+        f.Step(100); // warm-up: the pilot's lists and tables reach their working size
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Step(100);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(GameState.Playing, Logic.GetState());
+        Assert.NotEqual(0f, Logic.Vertical + Logic.JoystickPositionY); // it has been steering
+        Assert.Equal(0, allocated);
+    }
 }

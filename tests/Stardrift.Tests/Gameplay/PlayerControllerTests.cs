@@ -23,7 +23,8 @@ public class PlayerControllerTests
     {
         using var f = new GameplayFixture();
         f.Core.StartLevel();
-        var ship = f.Ship();
+        var start = new Vector3(GameplayFixture.Spawn.X, -1f, GameplayFixture.Spawn.Z); // well below the HUD band
+        var ship = f.Ship(start);
         f.Step();
         Logic.Vertical = vertical;
         Logic.JoystickPositionY = ship.Transform.Position.Y + handleAbove;
@@ -32,7 +33,25 @@ public class PlayerControllerTests
         Assert.Equal(speedFraction * GameplayFixture.MoveSpeed, Body(ship).Velocity.Y, 4);
         if (speedFraction != 0f) return;
         f.Step(30);
-        Assert.Equal(GameplayFixture.Spawn, ship.Transform.Position);
+        Assert.Equal(start, ship.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(5f)]   // the handle at the top of the screen
+    [InlineData(2.1f)] // just under the ceiling: the ship may climb that far
+    public void The_ship_climbs_no_higher_than_its_top_edge_level_with_the_HUD_band(float handleY)
+    {
+        using var f = new GameplayFixture();
+        f.Core.StartLevel();
+        var ship = f.Ship(new Vector3(GameplayFixture.Spawn.X, 0f, GameplayFixture.Spawn.Z));
+        f.Step();
+        Logic.Vertical = 1f;
+        Logic.JoystickPositionY = handleY;
+
+        f.StepSeconds(4f);
+        float top = ship.GetComponent<PolygonCollider2D>()!.Bounds.Max.Y;
+        Assert.Equal(MathF.Min(handleY + 0.5f, PlayField.ContentTop), top, 2); // the fixture's ship is a unit square
+        Assert.Equal(GameState.Playing, Logic.GetState());
     }
 
     [Fact]

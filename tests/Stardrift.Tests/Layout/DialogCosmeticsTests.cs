@@ -17,7 +17,7 @@ public class DialogCosmeticsTests
     [InlineData("Russian")]
     public void The_countdown_to_the_next_gift_is_one_line_centred_in_the_calendar(string language)
     {
-        using var f = new GameFixture(language: language, seed: GameFixture.ReturningPlayer);
+        using var f = new GameFixture(language: language, store: GameFixture.ReturningPlayer);
         f.ToCabin();
         f.Click("GiftsButton");
         f.Click("CollectButton");
@@ -52,7 +52,7 @@ public class DialogCosmeticsTests
     [InlineData("CompletedMenu")]
     public void A_dialog_dims_the_whole_window_behind_it(string dialog)
     {
-        using var f = new GameFixture(seed: GameFixture.ReturningPlayer);
+        using var f = new GameFixture(store: GameFixture.ReturningPlayer);
         Openers[dialog](f);
         var dim = f.Object(dialog).GetComponent<Image>()!;
         Assert.True(dim.Color.A >= 200, $"{dialog}'s backdrop lets {255 - dim.Color.A}/255 through");
@@ -72,7 +72,7 @@ public class DialogCosmeticsTests
     [Fact]
     public void The_shops_first_card_tip_leaves_the_back_button_and_the_balance_in_view()
     {
-        using var f = new GameFixture(seed: s => s.SetInt("TutorialStep_" + GameFixture.FirstStarStep, 1));
+        using var f = new GameFixture(store: s => s.SetInt("TutorialStep_" + GameFixture.FirstStarStep, 1));
         f.ToCabin();
         f.Click("ShopButton");
         f.Host.Step(30);

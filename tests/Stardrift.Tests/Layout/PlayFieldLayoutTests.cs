@@ -17,7 +17,7 @@ public class PlayFieldLayoutTests
     [Fact]
     public void The_hud_keeps_to_the_band_over_the_same_play_field_on_every_window()
     {
-        using var f = new GameFixture(seed: GameFixture.ReturningPlayer);
+        using var f = new GameFixture(store: GameFixture.ReturningPlayer);
         f.ToLevel();
         var problems = new List<string>();
         foreach (var (w, h) in ScreenLayoutTests.WindowSizes)

@@ -73,7 +73,7 @@ public class ScreenLayoutTests(ITestOutputHelper output)
     public void Nothing_is_cut_off_overlapping_or_squashed_at_any_window_size(string name, string language)
     {
         var screen = Screens.Single(s => s.Name == name);
-        using var f = new GameFixture(screen.Development, language, screen.Seed);
+        using var f = new GameFixture(screen.Development, screen.Seed, language);
         screen.Reach(f);
         var problems = new List<string>();
         foreach (var (w, h) in WindowSizes)

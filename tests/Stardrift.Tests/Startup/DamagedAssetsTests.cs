@@ -46,7 +46,7 @@ public sealed class DamagedAssetsTests(DamagedAssetsTests.Assets assets) : IClas
             ["Templates/Levels/Verdant_2.json line", "referenced from " + Settings + " line 22: Planets[0].Levels[1]", "left empty"],
             () => Logic.Defs.GameSettings.Planets[0].Levels[1] is null && Logic.Defs.GameSettings.Planets[0].Levels[2] is not null),
         ["settings: a planet not an object"] = new(a => Edit(a, Settings, @"\{ ""Id"": ""Verdant""[^\n]*\n[^\n]*\n[^\n]*\}", "42"), StartupOutcome.Splash,
-            [Settings + " line 21: Planets[0]: expected an object", "left out"], () => Logic.Defs.GameSettings.Planets.Length == 2),
+            [Settings + " line 21: Planets[0]: expected an object", "left out"], () => Logic.Defs.GameSettings.Planets.Length == 4),
         ["items: Items null"] = new(a => Edit(a, Items, @"""Items"": \[[\s\S]*\]", "\"Items\": null"), StartupOutcome.Splash,
             [Items + " line 5: Items: expected an array, found null"], () => Logic.Defs.ItemsCollection.Items.Length == 0),
         ["items: price -1"] = new(a => Edit(a, Items, @"""Price"": 15", "\"Price\": -1"), StartupOutcome.Splash,

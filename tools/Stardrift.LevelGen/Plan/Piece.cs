@@ -22,4 +22,6 @@ public sealed record Piece(PieceKind Kind, string Template, Vector3 Position)
     /// <summary>For a comet: the level-frame point at which it crosses the ship's column (where a scrolling piece
     /// would have to be to arrive at the same moment).</summary>
     public Vector2 Meet { get; init; }
+    /// <summary>For a star: walled in by rocks on purpose, for the magnet to pull out.</summary>
+    public bool Vaulted { get; init; }
 }

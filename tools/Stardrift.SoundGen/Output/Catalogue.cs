@@ -14,6 +14,8 @@ public static class Catalogue
         VerdantTheme.Create,
         GlaciaTheme.Create,
         EmberTheme.Create,
+        MeteoraTheme.Create,
+        MagnetarTheme.Create,
     ];
 
     public static IReadOnlyList<EffectAsset> SoundEffects { get; } =

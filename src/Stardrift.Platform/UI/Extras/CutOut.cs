@@ -18,6 +18,9 @@ public sealed class CutOut : Image, IRaycastFilter
 
     public CutOutDarkening? Darkening;
     public bool BlocksInput = true;
+    /// <summary>With <see cref="BlocksInput"/> on, the darkening still swallows presses but the hole lets them
+    /// through to the element underneath, which can then be dragged or held as usual.</summary>
+    public bool HolePassesInput;
 
     bool madeDarkening;
 
@@ -49,7 +52,7 @@ public sealed class CutOut : Image, IRaycastFilter
         if (madeDarkening && Darkening.IsAlive()) Darkening.GameObject.Destroy();
     }
 
-    public bool IsRaycastLocationValid(Vector2 screenPoint) => BlocksInput;
+    public bool IsRaycastLocationValid(Vector2 screenPoint) => BlocksInput && !HolePassesInput;
 
     /// <summary>The hole's shape into the stencil, then the darkening everywhere outside it.</summary>
     protected internal override void Draw(UiDrawContext ctx)

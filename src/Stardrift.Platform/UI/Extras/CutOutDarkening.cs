@@ -8,8 +8,10 @@ public sealed class CutOutDarkening : Image, IRaycastFilter
     /// <summary>The cut-out that draws this layer; set by it on Awake.</summary>
     public CutOut? Owner;
 
+    /// <summary>Takes the pointer while its cut-out blocks input, except over a hole that lets it through.</summary>
     public bool IsRaycastLocationValid(Microsoft.Xna.Framework.Vector2 screenPoint) =>
-        Owner is { IsActiveAndEnabled: true, BlocksInput: true };
+        Owner is { IsActiveAndEnabled: true, BlocksInput: true } owner
+        && !(owner.HolePassesInput && owner.RectTransform.ContainsScreenPoint(screenPoint));
 
     /// <summary>The cut-out's stencil pass draws it instead.</summary>
     protected internal override void Draw(UiDrawContext ctx) { }

@@ -45,6 +45,7 @@ internal static class CabinControlsBuilder
         var start = ui.MenuButton("StartButton", mainView, ButtonType.Start, UiArt.ButtonGreen, PlaySize,
             "ui.button.play", UiArt.Icon("play"), GameState.Cabin);
         Layout.Pin(start.GameObject.RectTransform!, Layout.BottomRight);
+        start.GetComponent<Button>()!.IsDefaultFocus = true;
 
         screen.DebugAdd10StarsButton = ui.Button("DebugAdd10StarsButton", mainView, UiArt.ButtonGrey, DebugSize,
             "ui.button.debug_stars", fontSize: 40);

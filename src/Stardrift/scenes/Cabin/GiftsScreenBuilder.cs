@@ -53,10 +53,12 @@ public static class GiftsScreenBuilder
         view.CollectButton = ui.Button("CollectButton", panel, UiArt.ButtonGreen, new Vector2(540, 128), "ui.button.collect_daily_gift",
             UiArt.Icon("gift"));
         view.CollectButton.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -334);
+        view.CollectButton.IsDefaultFocus = true;
 
         view.CloseButton = ui.Button("CloseButton", panel, UiArt.ButtonRound, new Vector2(Layout.RoundButtonSize), iconPath: UiArt.Icon("close"));
         // On the panel's corner, half over its rim.
         view.CloseButton.GameObject.RectTransform!.PlaceAt(Layout.TopRight, new Vector2(-34, -34), new Vector2(Layout.RoundButtonSize));
+        view.CloseButton.IsBackButton = true;
         return view;
     }
 

@@ -20,6 +20,8 @@ internal static class ShopCardBuilder
         var card = ui.Element("ItemTemplate", parent, Centre, Vector2.Zero, Size);
         ui.Image(card, "Sprites/UI/card", raycastTarget: true);
         card.GameObject.AddComponent<CanvasGroup>();
+        // The card is the control: the button gives it the focus and the pointer's states; the view acts on the click.
+        card.GameObject.AddComponent<Button>();
         var view = card.GameObject.AddComponent<CollectionItemShopView>();
 
         view.Icon = ui.Image(ui.Element("Icon", card, Top, new Vector2(0, -140), new Vector2(210, 210)), null);

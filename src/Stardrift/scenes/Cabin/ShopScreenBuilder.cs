@@ -52,6 +52,7 @@ public static class ShopScreenBuilder
 
         var back = ui.Button("BackButton", rt, UiArt.ButtonBlue, Layout.BackButtonSize, "ui.button.back", UiArt.Icon("back"));
         Layout.Pin(back.GameObject.RectTransform!, Layout.TopLeft);
+        back.IsBackButton = true;
         // When the cabin takes this very button for its ToMainButton, its own handler already runs on the press.
         back.OnClick += () =>
         {

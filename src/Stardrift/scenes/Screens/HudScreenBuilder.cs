@@ -42,6 +42,7 @@ public static class HudScreenBuilder
             UiArt.Icon("pause"), interactableAt: GameState.Playing);
         var pauseAt = new Vector2(Layout.Inside(Layout.TopRight, PauseSize).X, BandY);
         pause.GameObject.RectTransform!.PlaceAt(Layout.TopRight, pauseAt, PauseSize);
+        pause.GetComponent<Button>()!.Focusable = false; // the pause key stands in for it; arrows steer in play
 
         BuildPauseMenu(hud, ui, rt);
         BuildFailedMenu(hud, ui, rt);
@@ -72,7 +73,8 @@ public static class HudScreenBuilder
     static void BuildPauseMenu(GameUI hud, UiFactory ui, RectTransform parent)
     {
         var (menu, panel) = ui.Menu("PauseMenu", parent, "ui.title.paused", new Vector2(860, 580));
-        AddButton(ui, panel, 0, 2, ButtonType.Resume, UiArt.ButtonGreen, "ui.button.resume", "play");
+        var resume = AddButton(ui, panel, 0, 2, ButtonType.Resume, UiArt.ButtonGreen, "ui.button.resume", "play").GetComponent<Button>()!;
+        resume.IsBackButton = resume.IsDefaultFocus = true;
         AddButton(ui, panel, 1, 2, ButtonType.ExitLevel, UiArt.ButtonGrey, "ui.button.exit", "home");
         ui.MuteToggle("MusicToggle", panel, Layout.TopRight, new Vector2(-80, -80), 100f);
         menu.SetActive(false);
@@ -84,7 +86,7 @@ public static class HudScreenBuilder
         var (menu, panel) = ui.Menu("FailedMenu", parent, "ui.title.failed", new Vector2(860, 580));
         var revive = ui.Button("ReviveButton", panel, UiArt.ButtonOrange, MenuButtonSize, "ui.button.revive", UiArt.Icon("video"));
         revive.GameObject.RectTransform!.AnchoredPosition = UiFactory.Stacked(0, 2, MenuButtonSize.Y, 24, -70);
-        AddButton(ui, panel, 1, 2, ButtonType.RetryLevel, UiArt.ButtonBlue, "ui.button.retry", "retry");
+        AddButton(ui, panel, 1, 2, ButtonType.RetryLevel, UiArt.ButtonBlue, "ui.button.retry", "retry").GetComponent<Button>()!.IsDefaultFocus = true;
         menu.SetActive(false);
         hud.retryMenu = menu;
         hud.AdsButton = revive;
@@ -98,9 +100,11 @@ public static class HudScreenBuilder
         ui.Element("UnderTitle", panel, Layout.Top, Vector2.Zero, new Vector2(0, 10));
         var x2 = ui.Button("X2Button", panel, UiArt.ButtonOrange, MenuButtonSize, "ui.button.x2", UiArt.Icon("x2"));
         ui.Icon("Video", x2.GameObject.RectTransform!, UiArt.Icon("video"), Layout.TopRight, new Vector2(-14, -14), 64);
-        ui.MenuButton("NextLevel", panel, ButtonType.NextLevel, UiArt.ButtonGreen, MenuButtonSize, "ui.button.next", UiArt.Icon("next"));
+        ui.MenuButton("NextLevel", panel, ButtonType.NextLevel, UiArt.ButtonGreen, MenuButtonSize, "ui.button.next", UiArt.Icon("next"))
+            .GetComponent<Button>()!.IsDefaultFocus = true;
         var retry = ui.MenuButton("RetryLevel", panel, ButtonType.RetryLevel, UiArt.ButtonBlue, MenuButtonSize, "ui.button.retry", UiArt.Icon("retry"));
-        ui.MenuButton("ExitLevel", panel, ButtonType.ExitLevel, UiArt.ButtonGrey, MenuButtonSize, "ui.button.exit", UiArt.Icon("home"));
+        ui.MenuButton("ExitLevel", panel, ButtonType.ExitLevel, UiArt.ButtonGrey, MenuButtonSize, "ui.button.exit", UiArt.Icon("home"))
+            .GetComponent<Button>()!.IsBackButton = true;
         var column = panel.GameObject.AddComponent<VerticalLayoutGroup>();
         column.Spacing = 22;
         column.Padding = new Padding(0, 0, 35, 59);

@@ -20,8 +20,10 @@ internal static class PrivacyScreenBuilder
 
         // Back and accept side by side along the panel's bottom.
         var buttons = Layout.Row(ui, "Buttons", panel, Layout.Bottom, ButtonSize.Y, margin: 48, spacing: 60);
-        ui.MenuButton("BackButton", buttons, ButtonType.Cabin, UiArt.ButtonGrey, ButtonSize, "ui.button.back", UiArt.Icon("back"));
-        ui.MenuButton("AcceptButton", buttons, ButtonType.SplashScreen, UiArt.ButtonGreen, ButtonSize, "ui.button.accept", UiArt.Icon("check"));
+        var back = ui.MenuButton("BackButton", buttons, ButtonType.Cabin, UiArt.ButtonGrey, ButtonSize, "ui.button.back", UiArt.Icon("back"));
+        var accept = ui.MenuButton("AcceptButton", buttons, ButtonType.SplashScreen, UiArt.ButtonGreen, ButtonSize, "ui.button.accept", UiArt.Icon("check"));
+        accept.GetComponent<Button>()!.IsDefaultFocus = true;
+        back.GetComponent<Button>()!.IsBackButton = true;
         menu.SetActive(true);
         return root;
     }

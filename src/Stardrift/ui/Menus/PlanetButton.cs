@@ -81,6 +81,6 @@ public sealed class PlanetButton : Component
         if (LockMessageContainer is not { ActiveSelf: true }) return;
         // The press that opened the message is not the one that closes it.
         if (Engine.Time.FrameCount == messageShownFrame) return;
-        if (Engine.Input.GetMouseButtonDown(0)) LockMessageContainer.SetActive(false);
+        if (Engine.Input.AnyPressedThisFrame) LockMessageContainer.SetActive(false);
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class TutorialScreen : Component, IPauseHold
     float preventClickTime;
     float startTime;
     Button? maskButton;
+    int wordsFor = -1;
 
     /// <summary>The step being shown, or null.</summary>
     public TutorialStep? CurrentStep => step;
@@ -60,9 +61,19 @@ public sealed partial class TutorialScreen : Component, IPauseHold
         step = null;
     }
 
+    /// <summary>Keeps the message in the words of the device in use, finishes a step that finishes by itself once
+    /// its conditions hold, and lets any press not already used by a screen skip a skippable step.</summary>
     protected override void Update()
     {
-        if (step is { CanSkip: true } && Engine.Input.AnyPressedThisFrame) OnClickElement();
+        if (step is not { } shown) return;
+        var input = Engine.Input;
+        if (wordsFor != input.LastUsedChanges) ShowWords(shown);
+        if (shown.CompletesByItself)
+        {
+            if (shown.CompletedConditionsHold()) Finish(shown);
+            return;
+        }
+        if (shown.CanSkip && input.Actions.AnyUnconsumedPress) OnClickElement();
     }
 
     public void Show(TutorialStep step, float preventClickTime)
@@ -74,7 +85,8 @@ public sealed partial class TutorialScreen : Component, IPauseHold
         Fade?.GameObject.SetActive(step.UseFade);
         Arrow?.GameObject.SetActive(step.UseArrow);
         MessageContainer?.SetActive(step.UseText);
-        if (Text is not null) Text.Value = LocalizationManager.Localize(step.LocalizationKey);
+        ShowWords(step);
+        if (Mask is not null) Mask.HolePassesInput = step.ElementTakesInput;
 
         if (step.element.IsAlive())
         {
@@ -116,9 +128,21 @@ public sealed partial class TutorialScreen : Component, IPauseHold
         if (Engine.Time.UnscaledTime < startTime + preventClickTime) return;
         if (shown.element.IsAlive() && UiEvents.HasHandler<IPointerClickHandler>(shown.element.GameObject))
             UiEvents.SendPointerClick(shown.element.GameObject);
+        Finish(shown);
+    }
+
+    void Finish(TutorialStep shown)
+    {
         if (!shown.TryComplete()) return;
         Hide();
         OnComplete?.Invoke();
+    }
+
+    /// <summary>The message of the step (set whether or not its box shows) for the device used last.</summary>
+    void ShowWords(TutorialStep shown)
+    {
+        wordsFor = Engine.Input.LastUsedChanges;
+        if (Text is not null) Text.Value = DeviceWords.Localize(shown.LocalizationKey, Engine.Input);
     }
 
     void SetShown(bool shown)

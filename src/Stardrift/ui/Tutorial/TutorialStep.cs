@@ -29,7 +29,14 @@ public sealed class TutorialStep : Component, IHudTutorialStep
     /// <summary>Seconds of real time after showing during which clicks are ignored.</summary>
     public float PreventClickTime;
     public bool PauseGame = true;
+    /// <summary>Of the message text; the variant for the device in use is shown when the table has one
+    /// (<see cref="Services.DeviceWords"/>).</summary>
     public string LocalizationKey = "";
+    /// <summary>The hole lets the pointer through to the element (a strip to drag) instead of taking the click.</summary>
+    public bool ElementTakesInput;
+    /// <summary>Finishes as soon as its completion conditions hold, with no click: a step that waits for the player
+    /// to do something (steer, say).</summary>
+    public bool CompletesByItself;
 
     TutorialScreen? tutorialScreen;
     TutorialScreen? subscribedTo;
@@ -116,6 +123,14 @@ public sealed class TutorialStep : Component, IHudTutorialStep
     {
         for (int i = 0; i < ActivationConditions.Length; i++)
             if (!ActivationConditions[i].Resolve()) return false;
+        return true;
+    }
+
+    /// <summary>Whether every completion condition holds, asked quietly (a step that finishes by itself asks every frame).</summary>
+    public bool CompletedConditionsHold()
+    {
+        for (int i = 0; i < CompletedConditions.Length; i++)
+            if (!CompletedConditions[i].Resolve()) return false;
         return true;
     }
 

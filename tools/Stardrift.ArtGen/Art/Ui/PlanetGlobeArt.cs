@@ -5,7 +5,7 @@ using Stardrift.ArtGen.Style;
 
 namespace Stardrift.ArtGen.Art.Ui;
 
-/// <summary>The three planet globes of the planet selection screen, textured in sphere coordinates.</summary>
+/// <summary>The planet globes of the planet selection screen, textured in sphere coordinates.</summary>
 public static class PlanetGlobeArt
 {
     public static void Draw(SpriteSet set)
@@ -13,6 +13,8 @@ public static class PlanetGlobeArt
         set.Add("Sprites/UI/planet_verdant", Globe(Verdant, Rgba.Hex("#8fffc0"), Rgba.Hex("#1f5a4a")), "Verdant globe: green continents, blue seas, clouds");
         set.Add("Sprites/UI/planet_glacia", Globe(Glacia, Rgba.Hex("#b8e8ff"), Rgba.Hex("#2a4a8a"), ring: true), "Glacia globe: cracked ice with a frosty ring");
         set.Add("Sprites/UI/planet_ember", Globe(Ember, Rgba.Hex("#ffa060"), Rgba.Hex("#4a1420")), "Ember globe: dark crust with glowing lava veins");
+        set.Add("Sprites/UI/planet_meteora", Globe(Meteora, Rgba.Hex("#f0a0ff"), Rgba.Hex("#3a1a5a")), "Meteora globe: violet dust pocked with craters");
+        set.Add("Sprites/UI/planet_magnetar", Globe(Magnetar, Rgba.Hex("#80fff0"), Rgba.Hex("#0a3040")), "Magnetar globe: dark metal banded with glowing field lines");
     }
 
     /// <summary>Surface colour for a point given longitude and latitude in radians.</summary>
@@ -77,5 +79,37 @@ public static class PlanetGlobeArt
         var crust = Rgba.Lerp(Rgba.Hex("#b0503a"), Rgba.Hex("#5a2028"), Noise.Fbm(u * 1.5f, v * 1.5f, 622, 4));
         var lava = Math.Clamp((crack - 0.6f) * 3.5f, 0, 1);
         return Rgba.Lerp(crust, Rgba.Lerp(Rgba.Hex("#ff7a2a"), Rgba.Hex("#ffe070"), lava), lava);
+    }
+
+    private static Rgba Meteora(float lon, float lat)
+    {
+        float u = lon * 1.6f, v = lat * 1.6f;
+        var dust = Rgba.Lerp(Rgba.Hex("#e0b8f0"), Rgba.Hex("#8a5aaa"), Noise.Fbm(u, v, 631, 4));
+        // Craters: round pits on a coarse grid of cells, each with a lit rim on its lower right.
+        float cu = u * 2.2f, cv = v * 2.2f;
+        int iu = (int)MathF.Floor(cu), iv = (int)MathF.Floor(cv);
+        var col = dust;
+        for (var du = -1; du <= 1; du++)
+            for (var dv = -1; dv <= 1; dv++)
+            {
+                int gu = iu + du, gv = iv + dv;
+                if (Noise.Hash(gu, gv, 632) < 0.45f) continue;
+                float px = gu + Noise.Hash(gu, gv, 633), py = gv + Noise.Hash(gu, gv, 634);
+                float r = 0.18f + 0.22f * Noise.Hash(gu, gv, 635);
+                float d = MathF.Sqrt((cu - px) * (cu - px) + (cv - py) * (cv - py)) / r;
+                if (d < 1) col = Rgba.Lerp(col, Rgba.Hex("#4a2a62"), 0.55f * (1 - d * d));
+                else if (d < 1.25f) col = Rgba.Lerp(col, Rgba.Hex("#fbe8ff"), 0.5f * (1.25f - d) * 4 * Math.Clamp(cu - px + cv - py + 0.2f, 0, 1));
+            }
+        return col;
+    }
+
+    private static Rgba Magnetar(float lon, float lat)
+    {
+        float u = lon * 1.5f, v = lat * 1.5f;
+        var metal = Rgba.Lerp(Rgba.Hex("#2a5a6a"), Rgba.Hex("#0a1e2a"), Noise.Fbm(u, v, 641, 4));
+        // Field lines run from pole to pole: bright bands of equal longitude, wobbling a little.
+        var band = MathF.Abs(MathF.Sin(lon * 4 + Noise.Fbm(u, v, 642, 2) * 1.5f));
+        var glow = Math.Clamp((band - 0.86f) * 8, 0, 1);
+        return Rgba.Lerp(metal, Rgba.Hex("#80fff0"), glow * 0.85f);
     }
 }
