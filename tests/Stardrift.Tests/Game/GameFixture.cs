@@ -31,12 +31,13 @@ internal sealed class GameFixture : IDisposable
     public MemoryLog Log => (MemoryLog)Host.Log;
     public SimulatedAdsSdk Sdk => Engine.RequireSystem<SimulatedAdsSdk>();
 
-    public const string FirstStarStep = "FirstStar";
+    public const string FirstStarStep = "FirstStar", SteeringStep = "Steering";
 
-    /// <summary>A player back for another day: the first-star tip and the shop's first-card tip done (which unlocks
-    /// both daily gift buttons) and 120 stars to spend.</summary>
+    /// <summary>A player back for another day: the steering, first-star and shop's first-card tips done (the last two
+    /// unlock both daily gift buttons) and 120 stars to spend.</summary>
     public static void ReturningPlayer(MemorySettingsStore store)
     {
+        store.SetInt(TutorialStep.StoredKeyPrefix + SteeringStep, 1);
         store.SetInt(TutorialStep.StoredKeyPrefix + FirstStarStep, 1);
         store.SetInt(TutorialStep.StoredKeyPrefix + ShopScreenBuilder.FirstCardStepId, 1);
         store.SetInt("ConsumableStars", 120);

@@ -45,6 +45,21 @@ public class PlayFieldLayoutTests
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
+    /// <summary>Guards a new planet against a backdrop that stops at the field, leaving the window's sides bare.</summary>
+    [Fact]
+    public void Every_planets_background_is_a_backdrop_that_covers_the_window()
+    {
+        using var f = new GameFixture();
+        var planets = Stardrift.Core.Logic.Defs.GameSettings.Planets;
+        Assert.NotEmpty(planets);
+        foreach (var planet in planets)
+        {
+            var renderers = planet.Background!.GetComponentsInChildren<Platform.Rendering.SpriteRenderer>(includeInactive: true);
+            Assert.NotEmpty(renderers);
+            Assert.All(renderers, r => Assert.True(r.Backdrop, $"{planet.Id}'s background '{r.GameObject.Name}' is not a backdrop"));
+        }
+    }
+
     static bool Near(Rect a, Rect b) =>
         MathF.Abs(a.X - b.X) < 1f && MathF.Abs(a.Y - b.Y) < 1f && MathF.Abs(a.Width - b.Width) < 1f && MathF.Abs(a.Height - b.Height) < 1f;
 

@@ -14,6 +14,18 @@ public sealed partial class TutorialScreen
     const float DegreesPerRadian = 57.29578f;
     static readonly Vector2 Centre = new(0.5f, 0.5f);
 
+    /// <summary>The canvas size the hole and the arrow were placed for.</summary>
+    Vector2 placedForCanvas;
+
+    /// <summary>A window that changes shape while a step is shown moves its element (a control anchored to an edge):
+    /// the hole and the arrow follow it, so the element stays in view and, where it takes input, within reach.</summary>
+    protected override void LateUpdate()
+    {
+        if (step is null || !step.element.IsAlive() || GetComponent<Canvas>() is not { } canvas || canvas.Size == placedForCanvas) return;
+        FitMask(step, step.element);
+        SetArrowTarget(step.element);
+    }
+
     /// <summary>Places the arrow next to the target, on the side facing this overlay's own position, pointing at the
     /// target's centre, and starts it bobbing towards it (on real time, so it moves while the game is paused).</summary>
     public void SetArrowTarget(RectTransform target)
@@ -42,6 +54,7 @@ public sealed partial class TutorialScreen
     /// <summary>Lays the hole over the element (same place, size, rotation and scale) in the element's shape.</summary>
     void FitMask(TutorialStep shown, RectTransform element)
     {
+        placedForCanvas = GetComponent<Canvas>()?.Size ?? Vector2.Zero;
         if (Mask is null) return;
         var rt = Mask.RectTransform;
         rt.Pivot = element.Pivot;
