@@ -4,7 +4,8 @@ namespace Stardrift.WindowTests;
 
 /// <summary>Fullscreen on a display with no window manager (Xvfb alone): a start with fullscreen remembered covers the
 /// whole display with the whole frame (it used to come back as a small window showing the middle of a display-sized
-/// frame), a quick tap of F11 goes back to the remembered window size, and Alt+Enter goes fullscreen again.</summary>
+/// frame), a quick tap of F11 goes back to the remembered window size, and Alt+Enter goes fullscreen again without
+/// the Enter also confirming the focused button.</summary>
 [Trait("Category", "Window")]
 public class FullScreenWindowTests
 {
@@ -32,6 +33,8 @@ public class FullScreenWindowTests
             game.Xdotool("key alt+Return");
             game.WaitForScreen("fullscreen again", Covers, ScreenTimeout);
             Assert.Equal((960, 540, true), Stored(data));
+            // The Enter of Alt+Enter is the window's: it did not also press the focused play button.
+            Assert.Equal(0, game.LogCount("second=Cabin]"));
             Assert.Equal(0, game.Terminate());
         }
 

@@ -111,7 +111,7 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
     public Button Button(string name, Transform parent, string skin, Vector2 size, string? captionKey = null,
         string? iconPath = null, float fontSize = 52f)
     {
-        var rt = Element(name, parent, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var rt = Element(name, parent, Layout.Centre, Vector2.Zero, size);
         Image(rt, skin, raycastTarget: true);
         var button = rt.GameObject.AddComponent<Button>();
         float iconSize = MathF.Min(84f, size.Y - 36f);
@@ -119,12 +119,12 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
         if (iconPath is not null)
         {
             var at = captionKey is null ? Vector2.Zero : new Vector2(-size.X / 2 + 34 + iconSize / 2, 4);
-            Icon("Icon", rt, iconPath, new Vector2(0.5f, 0.5f), at, iconSize);
+            Icon("Icon", rt, iconPath, Layout.Centre, at, iconSize);
             if (captionKey is not null) left = 34 + iconSize;
         }
         if (captionKey is not null)
         {
-            var caption = Element("Caption", rt, new Vector2(0.5f, 0.5f), new Vector2(left / 2, 4), new Vector2(size.X - left - 40, size.Y - 20));
+            var caption = Element("Caption", rt, Layout.Centre, new Vector2(left / 2, 4), new Vector2(size.X - left - 40, size.Y - 20));
             LocalizedLabel(caption, captionKey, fontSize);
         }
         return button;
@@ -148,7 +148,7 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
     {
         var plate = Element(name, parent, anchor, position, new Vector2(size, size));
         Image(plate, UiArt.ButtonRound);
-        var rt = Element("Toggle", plate, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size * 0.62f, size * 0.62f));
+        var rt = Element("Toggle", plate, Layout.Centre, Vector2.Zero, new Vector2(size * 0.62f, size * 0.62f));
         Image(rt, UiArt.Icon("music_on"), raycastTarget: true);
         rt.GameObject.AddComponent<Toggle>();
         var button = rt.GameObject.AddComponent<MuteButton>();

@@ -25,6 +25,7 @@ public sealed class DesktopHost : Game
     bool firstFrameDrawn;
     /// <summary>Frames until the fullscreen window is checked against its display (0: no check due).</summary>
     int coverCheckIn;
+    bool fullScreenAsked, toggleKeyHeld;
     /// <summary>A window manager answers a fullscreen request within a few frames; only then is the window sized by hand.</summary>
     const int CoverCheckFrames = 6;
 
@@ -52,7 +53,13 @@ public sealed class DesktopHost : Game
         Window.AllowUserResizing = true;
         Window.Title = engine.App.Identity.WindowTitle;
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
-        if (engine.Input.Source is MonoGameInputSource keys) Window.KeyDown += (_, e) => keys.KeyWentDown(e.Key);
+        var keys = engine.Input.Source as MonoGameInputSource;
+        Window.KeyDown += (_, e) =>
+        {
+            keys?.KeyWentDown(e.Key);
+            if (NoteFullScreenKey(e.Key, down: true) && e.Key == Keys.Enter) keys?.HideUntilReleased(Keys.Enter);
+        };
+        Window.KeyUp += (_, e) => NoteFullScreenKey(e.Key, down: false);
         Activated += (_, _) => { everFocused = true; engine.App.SetFocus(true); };
         Deactivated += (_, _) => engine.App.SetFocus(false);
         engine.App.Quitting += () => Exit();
@@ -149,13 +156,30 @@ public sealed class DesktopHost : Game
         base.OnExiting(sender, args);
     }
 
-    /// <summary>F11 and Alt+Enter, read from this frame's input as the game reads its keys: the window's key events
-    /// are kept until the frame's poll, so a tap shorter than a frame still toggles.</summary>
+    /// <summary>F11 and Alt+Enter, read from the window's key events as they come (the game's keys are too), so a
+    /// tap shorter than a frame still toggles, and Alt counts when it is held at the moment Enter goes down even if it
+    /// is let go before the next frame. A key held down toggles once. True for a press that is the toggle's: the
+    /// game does not get that Enter (it would also confirm the focused button).</summary>
+    bool NoteFullScreenKey(Keys key, bool down)
+    {
+        if (key is not (Keys.F11 or Keys.Enter)) return false;
+        if (!down)
+        {
+            toggleKeyHeld = false;
+            return false;
+        }
+        var state = Keyboard.GetState();
+        bool toggle = key == Keys.F11 || state.IsKeyDown(Keys.LeftAlt) || state.IsKeyDown(Keys.RightAlt);
+        if (toggle && !toggleKeyHeld) fullScreenAsked = true;
+        toggleKeyHeld |= toggle;
+        return toggle;
+    }
+
     void HandleFullScreenKeys()
     {
-        var input = engine.Input;
-        bool alt = input.GetKey(Keys.LeftAlt) || input.GetKey(Keys.RightAlt);
-        if (input.GetKeyDown(Keys.F11) || (alt && input.GetKeyDown(Keys.Enter))) ToggleFullScreen();
+        if (!fullScreenAsked) return;
+        fullScreenAsked = false;
+        ToggleFullScreen();
     }
 
     void ToggleFullScreen() => SetFullScreen(!graphics.IsFullScreen);

@@ -17,6 +17,7 @@ public sealed class MonoGameInputSource : IInputSource
     ];
 
     readonly bool[] keysPressedSincePoll = new bool[InputState.KeyCount];
+    readonly bool[] hiddenUntilReleased = new bool[InputState.KeyCount];
 
     public MonoGameInputSource() => SdlClickLatch.Install();
 
@@ -27,12 +28,23 @@ public sealed class MonoGameInputSource : IInputSource
         if ((int)key < InputState.KeyCount) keysPressedSincePoll[(int)key] = true;
     }
 
+    /// <summary>The key counts as up from now until it is let go: a press the window has used itself (the Enter of
+    /// Alt+Enter, for fullscreen), which the game must not also take (as confirming the focused button).</summary>
+    public void HideUntilReleased(Keys key)
+    {
+        if ((int)key >= InputState.KeyCount) return;
+        hiddenUntilReleased[(int)key] = true;
+        keysPressedSincePoll[(int)key] = false;
+    }
+
     public void Poll(InputState into)
     {
         var keyboard = Keyboard.GetState();
         for (int i = 0; i < InputState.KeyCount; i++)
         {
-            into.Keys[i] = keyboard.IsKeyDown((Keys)i) || keysPressedSincePoll[i];
+            bool held = keyboard.IsKeyDown((Keys)i);
+            into.Keys[i] = (held || keysPressedSincePoll[i]) && !hiddenUntilReleased[i];
+            if (!held) hiddenUntilReleased[i] = false;
             keysPressedSincePoll[i] = false;
         }
 

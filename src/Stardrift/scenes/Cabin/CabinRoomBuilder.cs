@@ -84,10 +84,10 @@ internal static class CabinRoomBuilder
         var layer = ui.Stretched("Shelf", room);
         var shelf = ui.Element("Plank", layer, Vector2.Zero, new Vector2(1567, 612), new Vector2(236, 22));
         Plain(ui.Image(shelf, "Sprites/UI/white", ShelfColor));
-        var edge = ui.Element("Edge", shelf, new Vector2(0.5f, 0f), new Vector2(0, 3), new Vector2(236, 6));
+        var edge = ui.Element("Edge", shelf, Layout.Bottom, new Vector2(0, 3), new Vector2(236, 6));
         Plain(ui.Image(edge, "Sprites/UI/white", ShelfEdgeColor));
         foreach (float x in new[] { -80f, 80f })
-            Plain(ui.Image(ui.Element("Bracket", shelf, new Vector2(0.5f, 0f), new Vector2(x, -16), new Vector2(14, 34)), "Sprites/UI/white", ShelfEdgeColor));
+            Plain(ui.Image(ui.Element("Bracket", shelf, Layout.Bottom, new Vector2(x, -16), new Vector2(14, 34)), "Sprites/UI/white", ShelfEdgeColor));
 
         var model = ui.Element("IdleSkin", layer, Vector2.Zero, new Vector2(1567, 623), new Vector2(216, 180));
         model.Pivot = new Vector2(0.5f, 0f);

@@ -60,7 +60,7 @@ public static class PlanetSelectionScreenBuilder
 
         var progress = ui.Element("Progress", slot, Centre, new Vector2(0, GlobeY - globeSize / 2 - 140), new Vector2(220, 84));
         ui.Image(progress, UiArt.Panel);
-        ui.Icon("Icon", progress, UiArt.Icon("star"), new Vector2(0, 0.5f), new Vector2(46, 2), 56);
+        ui.Icon("Icon", progress, UiArt.Icon("star"), Layout.Left, new Vector2(46, 2), 56);
         var progressText = ui.Label(ui.Element("Text", progress, Centre, new Vector2(30, 2), new Vector2(140, 72)), "0/0", 46);
 
         // The bubble's tail (bottom left) points down at the globe; narrower globes get narrower, taller bubbles,
