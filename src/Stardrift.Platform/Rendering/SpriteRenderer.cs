@@ -36,4 +36,30 @@ public sealed class SpriteRenderer : Component, IFadable
 
     protected internal override void OnEnable() => Engine.Renderables.Add(this);
     protected internal override void OnDisable() => Engine.Renderables.Remove(this);
+
+    // The drawing order's bookkeeping, kept by the RenderRegistry: the key as last read, and when it was read.
+    internal enum Listed : byte { No, Arriving, InOrder, Leaving }
+    internal Listed Registration;
+    internal long Sequence;
+    int sortedOrder;
+    float sortedZ;
+    int placementSeen = -1;
+
+    /// <summary>Reads the sort key again if the order or the placement changed since it was last read.</summary>
+    internal void RefreshSortKey()
+    {
+        int version = Transform.Version;
+        if (version == placementSeen && SortingOrder == sortedOrder) return;
+        placementSeen = version;
+        sortedOrder = SortingOrder;
+        sortedZ = Transform.Position.Z;
+    }
+
+    internal static int CompareDrawingOrder(SpriteRenderer a, SpriteRenderer b)
+    {
+        int c = a.sortedOrder.CompareTo(b.sortedOrder);
+        if (c != 0) return c;
+        c = b.sortedZ.CompareTo(a.sortedZ);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    }
 }
