@@ -6,7 +6,8 @@
 #   bench/startup.sh [--exe PATH] [--settle SECONDS] [--display :N]
 #
 # PATH defaults to the Release build (dotnet build -c Release src/Stardrift.Desktop). Every run uses a fresh data
-# folder. Without --display it starts its own Xvfb and stops it (by its pid) at the end.
+# folder. Without --display it starts its own Xvfb and stops it (by its pid) at the end. Unless ALSOFT_CONF is set,
+# OpenAL plays into its wave writer (to /dev/null), so the game has a sound device as a player's machine does.
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 exe="$here/src/Stardrift.Desktop/bin/Release/net10.0/Stardrift"
@@ -39,6 +40,10 @@ if [[ -z "$display" ]]; then
   display=":$n"
 fi
 
+if [[ -z "${ALSOFT_CONF:-}" ]]; then
+  printf 'drivers = wave\n[wave]\nfile = /dev/null\n' >"$data/alsoft.conf"
+  export ALSOFT_CONF="$data/alsoft.conf"
+fi
 log="$data/stardrift.log"
 launch_ns="$(date +%s%N)"
 DISPLAY="$display" STARDRIFT_DATA_DIR="$data" "$exe" --release >/dev/null 2>&1 &

@@ -29,6 +29,7 @@ public sealed class OpenAlAudioBackend : IAudioBackend
 
     public AudioVoice Play(AudioClip clip, float volume, bool loop)
     {
+        if (clip.IsStreamed) return PlayStreamed(clip, volume, loop);
         var sound = SoundFor(clip);
         var instance = sound.Idle.Count > 0 ? sound.Idle.Pop() : sound.Effect.CreateInstance();
         instance.IsLooped = loop;
@@ -49,6 +50,25 @@ public sealed class OpenAlAudioBackend : IAudioBackend
         return handle;
     }
 
+    AudioVoice PlayStreamed(AudioClip clip, float volume, bool loop)
+    {
+        StreamedSound stream;
+        try
+        {
+            stream = new StreamedSound(clip, loop);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log?.Error($"Audio: cannot stream {clip.Name}: {e.Message}");
+            return AudioVoice.None;
+        }
+        stream.Instance.Volume = Math.Clamp(volume, 0f, 1f);
+        var handle = voices.Open(out var v);
+        v.Start(stream);
+        v.Stream!.Pump();
+        return handle;
+    }
+
     public void Stop(AudioVoice voice)
     {
         if (voices.TryGet(voice, out var v)) Retire(voice.Slot, v);
@@ -66,7 +86,10 @@ public sealed class OpenAlAudioBackend : IAudioBackend
 
     public bool IsPlaying(AudioVoice voice) => voices.TryGet(voice, out var v) && v.IsPlaying;
 
-    public void Preload(AudioClip clip) => SoundFor(clip);
+    public void Preload(AudioClip clip)
+    {
+        if (!clip.IsStreamed) SoundFor(clip);
+    }
 
     public void Update(float realDeltaSeconds)
     {
@@ -99,8 +122,12 @@ public sealed class OpenAlAudioBackend : IAudioBackend
 
     void Retire(int slot, OpenAlVoice v)
     {
-        v.Instance.Stop();
-        v.Sound.Idle.Push(v.Instance);
+        if (v.Stream is not null) v.Stream.Dispose();
+        else
+        {
+            v.Instance.Stop();
+            v.Sound!.Idle.Push(v.Instance);
+        }
         v.Clear();
         voices.Close(slot);
     }

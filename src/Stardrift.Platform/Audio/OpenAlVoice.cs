@@ -7,13 +7,14 @@ namespace Stardrift.Platform.Audio;
 /// way, found from the real time played.</summary>
 internal sealed class OpenAlVoice
 {
-    public ClipSound Sound = null!;
+    public ClipSound? Sound;
+    public StreamedSound? Stream;
     public SoundEffectInstance Instance = null!;
     bool loop;
     double elapsed;
     double stopAt;
 
-    public bool IsPlaying => loop || Instance.State == SoundState.Playing;
+    public bool IsPlaying => loop || Stream is not null || Instance.State == SoundState.Playing;
 
     public void Start(ClipSound sound, SoundEffectInstance instance, bool looping)
     {
@@ -24,19 +25,32 @@ internal sealed class OpenAlVoice
         stopAt = double.PositiveInfinity;
     }
 
+    public void Start(StreamedSound stream)
+    {
+        Stream = stream;
+        Instance = stream.Instance;
+        loop = stream.Loop;
+    }
+
     public void SetLoop(bool looping)
     {
         if (looping == loop) return;
+        if (Stream is not null)
+        {
+            Stream.Loop = loop = looping;
+            return;
+        }
         Instance.IsLooped = looping;
         loop = looping;
         if (looping) stopAt = double.PositiveInfinity;
-        else if (Instance.State == SoundState.Playing && Sound.Length > 0)
+        else if (Instance.State == SoundState.Playing && Sound!.Length > 0)
             stopAt = elapsed + Sound.Length - elapsed % Sound.Length;
     }
 
     /// <summary>False once the sound is over.</summary>
     public bool Advance(float seconds)
     {
+        if (Stream is not null) return Stream.Pump();
         elapsed += seconds;
         if (elapsed >= stopAt) return false;
         if (Instance.State == SoundState.Playing) return true;
@@ -55,7 +69,8 @@ internal sealed class OpenAlVoice
 
     public void Clear()
     {
-        Sound = null!;
+        Sound = null;
+        Stream = null;
         Instance = null!;
     }
 }

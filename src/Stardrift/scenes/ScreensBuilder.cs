@@ -1,5 +1,6 @@
 using Stardrift.Gameplay;
 using Stardrift.Platform.Objects;
+using Stardrift.Platform.Rendering;
 using Stardrift.Platform.Scenes;
 using Stardrift.Platform.UI;
 using Stardrift.UI;
@@ -21,6 +22,8 @@ internal static class ScreensBuilder
         var canvas = canvasObject.RectTransform!;
 
         var splash = SplashScreenBuilder.Build(canvas, ui);
+        // The first frame shows the splash screen: its art decodes while the rest of the scene is built.
+        ImagePrefetch.Under(splash);
         var privacy = PrivacyScreenBuilder.Build(canvas, ui);
         var cabin = CabinContainerBuilder.Build(canvas, ui);
         var planets = PlanetSelectionScreenBuilder.Build(canvas, ui);

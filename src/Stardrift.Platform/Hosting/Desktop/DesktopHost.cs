@@ -73,7 +73,7 @@ public sealed class DesktopHost : Game
     protected override void LoadContent()
     {
         ShowWindowIcon();
-        batch = new MonoGameDrawBatch(GraphicsDevice);
+        batch = new MonoGameDrawBatch(GraphicsDevice, engine.Log) { CompleteFrames = true };
         renderer = new WorldRenderer(engine);
         startUp(engine);
     }
@@ -122,6 +122,7 @@ public sealed class DesktopHost : Game
         if (!firstFrameDrawn)
         {
             firstFrameDrawn = true;
+            batch.CompleteFrames = false;
             engine.Log.Info("First frame drawn");
         }
     }
