@@ -10,7 +10,7 @@ internal sealed record BenchOptions(string Mode, string Scenario, int Frames, in
 
     public static BenchOptions Parse(string[] args)
     {
-        var o = new BenchOptions("headless", "sprites", 1200, 600, 1000, 300, false, 0, 3);
+        var o = new BenchOptions("headless", "sprites", 1200, -1, 1000, 300, false, 0, 3);
         for (int i = 0; i < args.Length; i++)
         {
             string key = args[i];
@@ -32,6 +32,8 @@ internal sealed record BenchOptions(string Mode, string Scenario, int Frames, in
         }
         if (o.Mode is not ("headless" or "window")) throw new ArgumentException("--mode is headless or window");
         if (o.Scenario is not ("sprites" or "level" or "screens")) throw new ArgumentException("--scenario is sprites, level or screens");
+        // The sprite scenario settles for ten seconds; a game scenario leaves out only its start-up frame.
+        if (o.Warmup < 0) o = o with { Warmup = o.Scenario == "sprites" ? 600 : 1 };
         if (o.Bodies > o.Sprites) throw new ArgumentException("--bodies cannot exceed --sprites (every body is a sprite)");
         return o;
     }

@@ -24,6 +24,14 @@ internal sealed class FrameStats(int warmup, int capacity)
     /// <summary>What the next frames are doing, named in the report beside the longest frame.</summary>
     public string Activity { get; set; } = "";
 
+    /// <summary>Starts the clock for the first frame from now.</summary>
+    public void Restart()
+    {
+        lastTicks = Stopwatch.GetTimestamp();
+        lastBytes = GC.GetAllocatedBytesForCurrentThread();
+        lastCollections = GC.CollectionCount(0);
+    }
+
     /// <param name="inPlay">False leaves the frame out of the allocation and collection figures.</param>
     public void FrameEnded(bool inPlay = true)
     {

@@ -1,0 +1,92 @@
+using System.Globalization;
+using Stardrift.Core;
+using Stardrift.Platform.Hosting;
+
+namespace Stardrift.Bench;
+
+/// <summary>Flies Verdant's first level and then every level in turn (or the first <c>--levels N</c>), steering along
+/// the level generator's way through each. A crash retries the level twice, then moves on. A level's first second
+/// (its copy being made, its art arriving) counts towards the longest frame but not towards the allocation and
+/// collection figures, which are for play.</summary>
+internal sealed class LevelScenario : IScenario
+{
+    const int SettleFrames = 60, Retries = 2;
+
+    readonly Engine engine;
+    readonly ScriptedPlayer player;
+    readonly LevelPaths paths;
+    readonly List<Context> levels = new();
+    int current = -1, failures, completed, framesInState, retried;
+    double levelSeconds;
+    GameState state = GameState._;
+
+    public LevelScenario(Engine engine, ScriptedPlayer player, int limit)
+    {
+        this.engine = engine;
+        this.player = player;
+        paths = new LevelPaths(engine.Resources.Root);
+        foreach (var planet in Logic.Defs.GameSettings.Planets)
+            for (int l = 0; l < planet.Levels.Length; l++) levels.Add(new Context(planet.Id, l));
+        if (limit > 0 && limit < levels.Count) levels.RemoveRange(limit, levels.Count - limit);
+    }
+
+    public bool Done { get; private set; }
+    public bool CountsAsPlay => state == GameState.Playing && framesInState > SettleFrames;
+    public string Activity { get; private set; } = "start";
+    public string Summary => string.Create(CultureInfo.InvariantCulture,
+        $",\"levels\":{levels.Count},\"completed\":{completed},\"retries\":{retried},\"settle_frames_per_level\":{SettleFrames}");
+
+    public void BeforeFrame()
+    {
+        player.BeginFrame();
+        var now = Logic.GetState();
+        if (now != state)
+        {
+            Activity = current >= 0 && current < levels.Count ? $"{now} {levels[current].Planet} {levels[current].Level + 1}" : now.ToString();
+            state = now;
+            framesInState = 0;
+        }
+        framesInState++;
+        switch (state)
+        {
+            case GameState.SplashScreen when framesInState > 5:
+                Logic.SendEvent(UserEvent.Cabin);
+                break;
+            case GameState.Cabin when framesInState > 5:
+                Logic.SendEvent(UserEvent.SwitchToPlanetMenu);
+                break;
+            case GameState.PlanetSelection or GameState.LevelCompleted when framesInState > 30:
+                if (state == GameState.LevelCompleted) completed++;
+                StartNext();
+                break;
+            case GameState.LevelFailed when framesInState > 30:
+                if (++failures <= Retries)
+                {
+                    retried++;
+                    levelSeconds = 0;
+                    Logic.SendEvent(UserEvent.RetryLevel);
+                }
+                else StartNext();
+                break;
+            case GameState.Playing:
+                levelSeconds += engine.Time.DeltaTime;
+                var ctx = levels[current];
+                player.SteerTowards(paths.HeightAt(ctx.Planet, ctx.Level, levelSeconds + 0.25));
+                break;
+        }
+        if (state != GameState.Playing) player.LetGo();
+    }
+
+    void StartNext()
+    {
+        if (++current >= levels.Count)
+        {
+            Done = true;
+            return;
+        }
+        failures = 0;
+        levelSeconds = 0;
+        Logic.CurrentPlanet = levels[current].Planet;
+        Logic.SendEvent(UserEvent.StartLevel, levels[current]);
+    }
+}

@@ -1,0 +1,79 @@
+using Microsoft.Xna.Framework;
+using Stardrift.Platform.Hosting;
+using Stardrift.Platform.Input;
+using Stardrift.Platform.Objects;
+
+namespace Stardrift.Bench;
+
+/// <summary>Plays through the real input path: clicks a control found by its object's name (pressed one frame,
+/// released the next) and steers the ship with the on-screen joystick towards a height.</summary>
+internal sealed class ScriptedPlayer(Engine engine, InputState input)
+{
+    // The joystick's strip runs down the left edge; the camera shows 10.8 world units from bottom to top.
+    const float StripX = 70f / 1280f, ViewHeight = 10.8f;
+    bool releaseNext, steering;
+
+    /// <summary>Call once a frame before the player acts: lets go of last frame's click.</summary>
+    public void BeginFrame()
+    {
+        if (releaseNext) input.LeftButton = false;
+        releaseNext = false;
+    }
+
+    /// <summary>Presses the active control named <paramref name="name"/> (its centre); false when none is showing.</summary>
+    public bool Click(string name)
+    {
+        if (Find(name)?.RectTransform is not { } rt) return false;
+        var centre = rt.ScreenRect.Center;
+        input.MousePixels = new Vector2(centre.X, engine.Screen.Height - centre.Y);
+        input.LeftButton = true;
+        releaseNext = true;
+        return true;
+    }
+
+    /// <summary>Holds the joystick down on its strip at the screen height of <paramref name="height"/> (world units;
+    /// the view spans 10.8 of them), as a player's finger follows the way; null lets go.</summary>
+    public void SteerTowards(float? height)
+    {
+        if (height is not { } y)
+        {
+            LetGo();
+            return;
+        }
+        float w = engine.Screen.Width, h = engine.Screen.Height;
+        input.MousePixels = new Vector2(w * StripX, h / 2 - y * h / ViewHeight);
+        input.LeftButton = true;
+        steering = true;
+    }
+
+    public void LetGo()
+    {
+        if (steering) input.LeftButton = false;
+        steering = false;
+    }
+
+    /// <summary>An active object by name, or by a name and a path below it ("Planet_Verdant/Globe").</summary>
+    GameObject? Find(string path)
+    {
+        int slash = path.IndexOf('/');
+        string name = slash < 0 ? path : path[..slash];
+        var scenes = engine.Scenes.Loaded;
+        for (int s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].RootObjects;
+            for (int r = 0; r < roots.Count; r++)
+                if (Find(roots[r].Transform, name) is { } found)
+                    return slash < 0 ? found : found.Transform.Find(path[(slash + 1)..]) is { GameObject.ActiveInHierarchy: true } below ? below.GameObject : null;
+        }
+        return null;
+    }
+
+    static GameObject? Find(Transform t, string name)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return null;
+        if (t.GameObject.Name == name) return t.GameObject;
+        for (int i = 0; i < t.ChildCount; i++)
+            if (Find(t.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+}
