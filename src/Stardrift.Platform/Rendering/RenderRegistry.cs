@@ -21,15 +21,15 @@ public sealed class RenderRegistry
 
     internal void Add(SpriteRenderer r)
     {
-        switch (r.Registration)
+        switch (r.Slot.Registration)
         {
-            case SpriteRenderer.Listed.Leaving:
-                r.Registration = SpriteRenderer.Listed.InOrder;
+            case DrawingSlot.Listed.Leaving:
+                r.Slot.Registration = DrawingSlot.Listed.InOrder;
                 leaving--;
                 break;
-            case SpriteRenderer.Listed.No:
-                r.Registration = SpriteRenderer.Listed.Arriving;
-                r.Sequence = nextSequence++;
+            case DrawingSlot.Listed.No:
+                r.Slot.Registration = DrawingSlot.Listed.Arriving;
+                r.Slot.Sequence = nextSequence++;
                 arriving.Add(r);
                 break;
         }
@@ -37,14 +37,14 @@ public sealed class RenderRegistry
 
     internal void Remove(SpriteRenderer r)
     {
-        switch (r.Registration)
+        switch (r.Slot.Registration)
         {
-            case SpriteRenderer.Listed.InOrder:
-                r.Registration = SpriteRenderer.Listed.Leaving;
+            case DrawingSlot.Listed.InOrder:
+                r.Slot.Registration = DrawingSlot.Listed.Leaving;
                 leaving++;
                 break;
-            case SpriteRenderer.Listed.Arriving:
-                r.Registration = SpriteRenderer.Listed.No;
+            case DrawingSlot.Listed.Arriving:
+                r.Slot.Registration = DrawingSlot.Listed.No;
                 arriving.Remove(r);
                 break;
         }
@@ -56,8 +56,8 @@ public sealed class RenderRegistry
         int outOfPlace = Refresh();
         foreach (var r in arriving)
         {
-            r.RefreshSortKey();
-            r.Registration = SpriteRenderer.Listed.InOrder;
+            r.Slot.Refresh(r);
+            r.Slot.Registration = DrawingSlot.Listed.InOrder;
             if (ordered.Count > 0 && compare(ordered[^1], r) > 0) outOfPlace++;
             ordered.Add(r);
         }
@@ -75,12 +75,12 @@ public sealed class RenderRegistry
         for (int i = 0; i < ordered.Count; i++)
         {
             var r = ordered[i];
-            if (r.Registration == SpriteRenderer.Listed.Leaving)
+            if (r.Slot.Registration == DrawingSlot.Listed.Leaving)
             {
-                r.Registration = SpriteRenderer.Listed.No;
+                r.Slot.Registration = DrawingSlot.Listed.No;
                 continue;
             }
-            r.RefreshSortKey();
+            r.Slot.Refresh(r);
             if (previous is not null && compare(previous, r) > 0) breaks++;
             ordered[kept++] = r;
             previous = r;

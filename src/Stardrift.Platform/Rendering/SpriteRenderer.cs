@@ -37,25 +37,34 @@ public sealed class SpriteRenderer : Component, IFadable
     protected internal override void OnEnable() => Engine.Renderables.Add(this);
     protected internal override void OnDisable() => Engine.Renderables.Remove(this);
 
-    // The drawing order's bookkeeping, kept by the RenderRegistry: the key as last read, and when it was read.
-    internal enum Listed : byte { No, Arriving, InOrder, Leaving }
-    internal Listed Registration;
-    internal long Sequence;
+    // Read-only, so that a copy of this renderer gets its own place in the drawing order rather than this one's.
+    internal readonly DrawingSlot Slot = new();
+
+    internal static int CompareDrawingOrder(SpriteRenderer a, SpriteRenderer b) => DrawingSlot.Compare(a.Slot, b.Slot);
+}
+
+/// <summary>A renderer's place in the <see cref="RenderRegistry"/>: whether it is listed, and its sort key as last read
+/// (the order, the world z, and when it was switched on), with the placement version it was read at.</summary>
+internal sealed class DrawingSlot
+{
+    public enum Listed : byte { No, Arriving, InOrder, Leaving }
+    public Listed Registration;
+    public long Sequence;
     int sortedOrder;
     float sortedZ;
     int placementSeen = -1;
 
     /// <summary>Reads the sort key again if the order or the placement changed since it was last read.</summary>
-    internal void RefreshSortKey()
+    public void Refresh(SpriteRenderer r)
     {
-        int version = Transform.Version;
-        if (version == placementSeen && SortingOrder == sortedOrder) return;
+        int version = r.Transform.Version;
+        if (version == placementSeen && r.SortingOrder == sortedOrder) return;
         placementSeen = version;
-        sortedOrder = SortingOrder;
-        sortedZ = Transform.Position.Z;
+        sortedOrder = r.SortingOrder;
+        sortedZ = r.Transform.Position.Z;
     }
 
-    internal static int CompareDrawingOrder(SpriteRenderer a, SpriteRenderer b)
+    public static int Compare(DrawingSlot a, DrawingSlot b)
     {
         int c = a.sortedOrder.CompareTo(b.sortedOrder);
         if (c != 0) return c;
