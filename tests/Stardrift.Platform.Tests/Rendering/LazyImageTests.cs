@@ -12,7 +12,7 @@ public class LazyImageTests
     [Fact]
     public void A_prefetched_image_is_ready_premultiplied_and_lets_its_pixels_go_once_on_the_gpu()
     {
-        var image = Fixtures.Loader().Load<ImageData>("Sprites/dot");
+        var image = AssetsFixture.Loader().Load<ImageData>("Sprites/dot");
         image.Prefetch();
         var pixels = image.PremultipliedPixels(now: true); // a frame that must be complete waits for the worker
         Assert.Equal([128, 128, 128, 128], pixels![12..16]); // white at half alpha
@@ -24,7 +24,7 @@ public class LazyImageTests
     public void A_png_broken_past_its_header_loads_and_then_draws_transparent_naming_the_file()
     {
         using var folder = new TempFolder();
-        var png = File.ReadAllBytes(Path.Combine(Fixtures.Root, "Sprites", "dot.png"));
+        var png = File.ReadAllBytes(Path.Combine(AssetsFixture.Root, "Sprites", "dot.png"));
         Directory.CreateDirectory(Path.Combine(folder.Path, "Sprites"));
         File.WriteAllBytes(Path.Combine(folder.Path, "Sprites", "cut.png"), png[..40]);
 
