@@ -3,10 +3,10 @@ using System.Globalization;
 namespace Stardrift.Bench;
 
 /// <summary>The benchmark's command line: what to run, where, and how long to measure.</summary>
-internal sealed record BenchOptions(string Mode, string Scenario, int Frames, int Warmup, int Sprites, int Bodies, bool Uncapped, int Levels, int Rounds)
+internal sealed record BenchOptions(string Mode, string Scenario, int Frames, int Warmup, int Sprites, int Bodies, bool Uncapped, int Levels, int Rounds, bool AllocTypes = false)
 {
     public const string Usage = "usage: Stardrift.Bench [--mode headless|window] [--scenario sprites|level|screens] [--frames N] [--warmup N]\n"
-        + "                       [--sprites N] [--bodies N] [--uncapped] [--levels N] [--rounds N]";
+        + "                       [--sprites N] [--bodies N] [--uncapped] [--levels N] [--rounds N] [--alloc-types]";
 
     public static BenchOptions Parse(string[] args)
     {
@@ -15,6 +15,7 @@ internal sealed record BenchOptions(string Mode, string Scenario, int Frames, in
         {
             string key = args[i];
             if (key == "--uncapped") { o = o with { Uncapped = true }; continue; }
+            if (key == "--alloc-types") { o = o with { AllocTypes = true }; continue; }
             if (i + 1 >= args.Length) throw new ArgumentException($"{key} needs a value");
             string value = args[++i];
             o = key switch

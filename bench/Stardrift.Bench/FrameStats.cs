@@ -57,17 +57,18 @@ internal sealed class FrameStats(int warmup, int capacity)
         var sorted = (double[])frames.Clone();
         Array.Sort(sorted);
         double median = sorted[sorted.Length / 2], p99 = sorted[(int)Math.Min(sorted.Length - 1, sorted.Length * 0.99)];
-        long inPlay = 0, maxBytes = 0, playFrames = 0;
+        long inPlay = 0, maxBytes = 0, playFrames = 0, allocating = 0;
         for (int i = 0; i < measured; i++)
         {
             if (!counted[i]) continue;
             playFrames++;
             inPlay += bytes[i];
+            if (bytes[i] > 0) allocating++;
             maxBytes = Math.Max(maxBytes, bytes[i]);
         }
         double perFrame = playFrames == 0 ? 0 : (double)inPlay / playFrames;
         return string.Create(CultureInfo.InvariantCulture, $"{{\"mode\":\"{mode}\",\"scenario\":\"{scenario}\",\"frames\":{measured},\"warmup\":{warmup},"
             + $"\"median_ms\":{median:F3},\"p99_ms\":{p99:F3},\"max_ms\":{sorted[^1]:F3},\"max_at\":\"{longestAt}\",\"fps\":{1000.0 / frames.Average():F1},"
-            + $"\"bytes_per_frame\":{perFrame:F1},\"max_bytes_in_a_frame\":{maxBytes},\"gc_count\":{collections}{extra}}}");
+            + $"\"bytes_per_frame\":{perFrame:F1},\"max_bytes_in_a_frame\":{maxBytes},\"frames_that_allocated\":{allocating},\"gc_count\":{collections}{extra}}}");
     }
 }

@@ -1,3 +1,4 @@
+using Stardrift.Platform.Audio;
 using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Input;
 using Stardrift.Platform.Rendering;
@@ -13,12 +14,15 @@ internal static class GameRun
     public static string Run(BenchOptions o)
     {
         var stats = new FrameStats(o.Warmup, 400_000);
+        using var sampler = o.AllocTypes ? new AllocationSampler() : null;
         var settings = new MemorySettingsStore();
         foreach (var step in new[] { "FirstStar", ShopScreenBuilder.FirstCardStepId }) settings.SetInt("TutorialStep_" + step, 1);
         IScenario scenario;
         if (o.Mode == "headless")
         {
-            using var host = new HeadlessHost(settings, isDevelopment: false, rethrowErrors: false);
+            // Silent rather than the recording backend of tests, which keeps a line for every sound.
+            using var host = new HeadlessHost(settings, isDevelopment: false, rethrowErrors: false, installToolkit: false);
+            Toolkit.Install(host.Engine, new SilentAudioBackend());
             GameSetup.Configure(host.Engine);
             host.Engine.Scenes.Load(MainSceneBuilder.Name);
             scenario = Create(o, host.Engine, host.Input);
@@ -31,6 +35,7 @@ internal static class GameRun
                 renderer.Draw(NullDrawBatch.Instance);
                 stats.Activity = scenario.Activity;
                 stats.FrameEnded(scenario.CountsAsPlay);
+                if (sampler is not null) sampler.On = scenario.CountsAsPlay;
             }
         }
         else
@@ -41,10 +46,12 @@ internal static class GameRun
             {
                 stats.Activity = scenario.Activity;
                 stats.FrameEnded(scenario.CountsAsPlay);
+                if (sampler is not null) sampler.On = scenario.CountsAsPlay;
                 scenario.BeforeFrame();
                 return !scenario.Done && !stats.Full;
             });
         }
+        if (sampler is not null) Console.Error.WriteLine($"allocated in play (samples of ~100 KB): {sampler.Report()}");
         return stats.ToJson(o.Mode + (o.Uncapped ? " uncapped" : ""), o.Scenario, scenario.Summary);
     }
 

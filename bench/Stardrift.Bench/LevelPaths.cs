@@ -8,21 +8,21 @@ namespace Stardrift.Bench;
 /// level time. Worked out from the same descriptions that wrote the level files, so it stays in step with them.</summary>
 internal sealed class LevelPaths
 {
-    readonly Dictionary<string, (float step, float[] heights)> paths = new();
+    readonly Dictionary<(string planet, int level), (float step, float[] heights)> paths = new();
 
     public LevelPaths(string assetsRoot)
     {
         foreach (var (plan, _) in AllLevels.Build(PieceLibrary.Read(assetsRoot)))
         {
             var flight = FlightCheck.Run(plan);
-            if (flight.Fair) paths[$"{plan.Planet}/{plan.Number - 1}"] = (flight.Step, flight.Path);
+            if (flight.Fair) paths[(plan.Planet, plan.Number - 1)] = (flight.Step, flight.Path);
         }
     }
 
     /// <summary>The height to steer for at <paramref name="seconds"/> into the level; null for a level with no path.</summary>
     public float? HeightAt(string? planet, int level, double seconds)
     {
-        if (!paths.TryGetValue($"{planet}/{level}", out var p)) return null;
+        if (planet is null || !paths.TryGetValue((planet, level), out var p)) return null;
         int i = (int)Math.Clamp(seconds / p.step, 0, p.heights.Length - 1);
         return p.heights[i];
     }

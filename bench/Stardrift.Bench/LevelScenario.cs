@@ -31,7 +31,8 @@ internal sealed class LevelScenario : IScenario
     }
 
     public bool Done { get; private set; }
-    public bool CountsAsPlay => state == GameState.Playing && framesInState > SettleFrames;
+    // The frame that ends a level (its menu opening) belongs to the screen change, not to play.
+    public bool CountsAsPlay => state == GameState.Playing && Logic.GetState() == GameState.Playing && framesInState > SettleFrames;
     public string Activity { get; private set; } = "start";
     public string Summary => string.Create(CultureInfo.InvariantCulture,
         $",\"levels\":{levels.Count},\"completed\":{completed},\"retries\":{retried},\"settle_frames_per_level\":{SettleFrames}");

@@ -65,13 +65,20 @@ public sealed partial class GameUI : Component
 
     void ShowCollectedStars(int stars)
     {
-        if (starCounter is not null) starCounter.Value = "+" + stars.ToString(CultureInfo.InvariantCulture);
+        if (starCounter is not null) starCounter.Value = PlusCount(stars);
     }
 
     void ShowBalance()
     {
         if (totalStarsCounter is not null) totalStarsCounter.Value = Logic.GetConsumableStars().ToString(Culture);
     }
+
+    // The counter's texts, made once each: a star caught in play allocates nothing.
+    static readonly string?[] plusCounts = new string?[1000];
+
+    static string PlusCount(int stars) => (uint)stars < (uint)plusCounts.Length
+        ? plusCounts[stars] ??= "+" + stars.ToString(CultureInfo.InvariantCulture)
+        : "+" + stars.ToString(CultureInfo.InvariantCulture);
 
     void ShowLevel(int levelIndex)
     {

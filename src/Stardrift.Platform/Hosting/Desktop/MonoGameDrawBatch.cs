@@ -26,11 +26,12 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
         ReferenceStencil = 1, DepthBufferEnable = false,
     };
     static readonly BlendState noColour = new() { ColorWriteChannels = ColorWriteChannels.None };
-    // An 8-megabyte background takes a few milliseconds to upload; past this the rest waits for the next frame.
-    const int UploadBytesPerFrame = 12 << 20;
+    // A full-screen background (8 MB) takes a few milliseconds to upload, and every new texture has a cost of its own;
+    // past either limit the rest waits for the next frame.
+    const int UploadBytesPerFrame = 8 << 20, UploadsPerFrame = 6;
     readonly ILog log;
     int screenHeight;
-    int uploadedThisFrame;
+    int uploadedThisFrame, uploadsThisFrame;
 
     public MonoGameDrawBatch(GraphicsDevice device, ILog log)
     {
@@ -46,7 +47,7 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
     public void Begin(int height)
     {
         screenHeight = height;
-        uploadedThisFrame = 0;
+        uploadedThisFrame = uploadsThisFrame = 0;
         BeginPlain();
     }
 
@@ -99,7 +100,7 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
         if (image.GpuTexture is Texture2D cached) return cached;
         int bytes = image.Width * image.Height * 4;
         byte[]? pixels = null;
-        if (CompleteFrames || uploadedThisFrame == 0 || uploadedThisFrame + bytes <= UploadBytesPerFrame)
+        if (CompleteFrames || uploadsThisFrame == 0 || (uploadsThisFrame < UploadsPerFrame && uploadedThisFrame + bytes <= UploadBytesPerFrame))
             pixels = image.PremultipliedPixels(now: CompleteFrames);
         else image.Prefetch();
         if (pixels is null) return null;
@@ -107,6 +108,7 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
         var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
         texture.SetData(pixels);
         uploadedThisFrame += bytes;
+        uploadsThisFrame++;
         image.GpuTexture = texture;
         image.ReleasePixels();
         return texture;
