@@ -23,6 +23,7 @@ internal sealed class ScreensScenario(ScriptedPlayer player, int rounds) : IScen
 
     readonly List<string> missed = new();
     int step = -1, done, sinceStep, inState, clicks;
+    bool clicked;
 
     public bool Done => done >= rounds;
     public bool CountsAsPlay => true;
@@ -32,16 +33,24 @@ internal sealed class ScreensScenario(ScriptedPlayer player, int rounds) : IScen
     public void BeforeFrame()
     {
         player.BeginFrame();
-        var (state, control) = step < 0 ? (GameState.SplashScreen, "PlayButton") : round[step];
+        var (state, control) = Current;
         sinceStep++;
         inState = Logic.GetState() == state ? inState + 1 : 0;
-        if (inState >= Linger && player.Click(control))
+        // A click counts once it has shown the next step's control; one that missed (the screen still settling) is
+        // given again a second later, and a step that never comes is given up on after ten seconds.
+        if (clicked && NextIsShowing())
         {
-            clicks++;
-            Activity = $"{state} {control}";
             Next();
+            return;
         }
-        // A screen or control that never comes (a click that missed) is given up on after ten seconds.
+        // The cabin opens the gifts view by itself when a gift is waiting: a player closes it first.
+        if (inState >= Linger && state == GameState.Cabin && control != "CloseButton" && inState % 60 == 0 && player.Click("CloseButton")) return;
+        if (inState >= Linger && (!clicked || inState % 60 == 0) && player.Click(control))
+        {
+            if (!clicked) clicks++;
+            clicked = true;
+            Activity = $"{state} {control}";
+        }
         else if (sinceStep > 600)
         {
             missed.Add(control);
@@ -49,8 +58,17 @@ internal sealed class ScreensScenario(ScriptedPlayer player, int rounds) : IScen
         }
     }
 
+    (GameState state, string control) Current => step < 0 ? (GameState.SplashScreen, "PlayButton") : round[step];
+
+    bool NextIsShowing()
+    {
+        var (state, control) = round[(step + 1) % round.Length];
+        return Logic.GetState() == state && player.IsShowing(control);
+    }
+
     void Next()
     {
+        clicked = false;
         sinceStep = inState = 0;
         if (++step == round.Length)
         {

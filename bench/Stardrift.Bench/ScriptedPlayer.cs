@@ -20,6 +20,8 @@ internal sealed class ScriptedPlayer(Engine engine, InputState input)
         releaseNext = false;
     }
 
+    public bool IsShowing(string name) => Find(name) is not null;
+
     /// <summary>Presses the active control named <paramref name="name"/> (its centre); false when none is showing.</summary>
     public bool Click(string name)
     {
