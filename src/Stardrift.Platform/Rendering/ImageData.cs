@@ -41,7 +41,7 @@ public sealed class ImageData
     internal object? GpuTexture { get; set; }
 
     /// <summary>Starts getting the pixels ready for the GPU on a worker thread, unless that is under way or done.</summary>
-    public void Prefetch() => premultiplied ??= BackgroundWork.Run(() => Premultiply(rgba ?? Decode()));
+    public void Prefetch() => premultiplied ??= BackgroundWork.Run(PremultipliedCopy);
 
     /// <summary>The pixels with alpha premultiplied, as the GPU takes them; null while a worker is still at it
     /// (prefetching if nobody asked yet), unless <paramref name="now"/> says to have them at once.</summary>
@@ -49,7 +49,7 @@ public sealed class ImageData
     {
         if (premultiplied is null)
         {
-            if (now || decode is null) return Premultiply(Rgba);
+            if (now || decode is null) return PremultipliedCopy();
             Prefetch();
         }
         // A frame that must be complete waits for a decode already running rather than doing it a second time.
@@ -80,16 +80,18 @@ public sealed class ImageData
         }
     }
 
-    static byte[] Premultiply(byte[] straight)
+    /// <summary>A file's pixels are decoded afresh and premultiplied in place (one array, not two, for a
+    /// full-screen picture); pixels held in memory are copied.</summary>
+    byte[] PremultipliedCopy()
     {
-        var pixels = new byte[straight.Length];
+        var pixels = decode is not null && rgba is null ? Decode() : (byte[])Rgba.Clone();
         for (int i = 0; i < pixels.Length; i += 4)
         {
-            int a = straight[i + 3];
-            pixels[i] = (byte)(straight[i] * a / 255);
-            pixels[i + 1] = (byte)(straight[i + 1] * a / 255);
-            pixels[i + 2] = (byte)(straight[i + 2] * a / 255);
-            pixels[i + 3] = (byte)a;
+            int a = pixels[i + 3];
+            if (a == 255) continue;
+            pixels[i] = (byte)(pixels[i] * a / 255);
+            pixels[i + 1] = (byte)(pixels[i + 1] * a / 255);
+            pixels[i + 2] = (byte)(pixels[i + 2] * a / 255);
         }
         return pixels;
     }

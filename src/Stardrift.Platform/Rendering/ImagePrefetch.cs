@@ -6,9 +6,24 @@ namespace Stardrift.Platform.Rendering;
 /// draw, so that showing it later neither waits for its pixels nor shows it without them.</summary>
 public static class ImagePrefetch
 {
-    public static void Under(GameObject root)
+    /// <summary>Every picture under <paramref name="root"/> (switched-off parts included), except under the parts
+    /// in <paramref name="except"/>.</summary>
+    public static void Under(GameObject root, IReadOnlyList<GameObject>? except = null)
     {
-        foreach (var image in root.GetComponentsInChildren<UI.Image>(includeInactive: true)) image.Sprite?.Image.Prefetch();
-        foreach (var sprite in root.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)) sprite.Sprite?.Image.Prefetch();
+        if (except is not null)
+            for (int i = 0; i < except.Count; i++)
+                if (except[i] == root) return;
+        var components = root.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var sprite = components[i] switch
+            {
+                UI.Image image => image.Sprite,
+                SpriteRenderer renderer => renderer.Sprite,
+                _ => null,
+            };
+            sprite?.Image.Prefetch();
+        }
+        for (int i = 0; i < root.Transform.ChildCount; i++) Under(root.Transform.GetChild(i).GameObject, except);
     }
 }

@@ -47,6 +47,22 @@ internal static class ScreensBuilder
         attract.DemoContainer = scene.CreateObject("DemoContainer");
         attract.PlanetContainer = planetContainer;
         attract.PlayerTemplate = loader.playerTemplate;
+        // Each screen warms the art of the screens it leads to. The splash screen warms only the cabin's room: the
+        // shop's seventy pictures can wait for the cabin, rather than take a quarter more memory from the start.
+        var splashWarms = splash.AddComponent<PrefetchArtOnEnable>();
+        splashWarms.Targets = [cabin];
+        if (cabin.GetComponentInChildren<CabinScreen>(includeInactive: true) is { ShopUI: { } shopView, GiftsUI: { } giftsView })
+            splashWarms.Except = [shopView, giftsView.GameObject];
+        cabin.AddComponent<PrefetchArtOnEnable>().Targets = [planets, hud.GameObject];
+        var planetsWarm = new List<GameObject>(PlanetBackgrounds());
+        if (loader.playerTemplate is { } ship) planetsWarm.Add(ship);
+        planets.AddComponent<PrefetchArtOnEnable>().Targets = [.. planetsWarm];
         foreach (var screen in new[] { splash, privacy, cabin, planets, hud.GameObject }) screen.SetActive(false);
+    }
+
+    static IEnumerable<GameObject> PlanetBackgrounds()
+    {
+        foreach (var planet in Core.Logic.Defs.GameSettings.Planets)
+            if (planet.Background is { } background) yield return background;
     }
 }

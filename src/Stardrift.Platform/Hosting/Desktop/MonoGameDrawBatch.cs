@@ -28,7 +28,7 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
     static readonly BlendState noColour = new() { ColorWriteChannels = ColorWriteChannels.None };
     // A full-screen background (8 MB) takes a few milliseconds to upload, and every new texture has a cost of its own;
     // past either limit the rest waits for the next frame.
-    const int UploadBytesPerFrame = 8 << 20, UploadsPerFrame = 6;
+    const int UploadBytesPerFrame = 8 << 20, UploadsPerFrame = 3;
     readonly ILog log;
     int screenHeight;
     int uploadedThisFrame, uploadsThisFrame;
