@@ -26,7 +26,10 @@ public class LazyImageTests
         using var folder = new TempFolder();
         var png = File.ReadAllBytes(Path.Combine(AssetsFixture.Root, "Sprites", "dot.png"));
         Directory.CreateDirectory(Path.Combine(folder.Path, "Sprites"));
-        File.WriteAllBytes(Path.Combine(folder.Path, "Sprites", "cut.png"), png[..40]);
+        // The header stays readable; the compressed pixels after it are scrambled.
+        var broken = (byte[])png.Clone();
+        for (int i = 41; i < broken.Length - 12; i++) broken[i] ^= 0x5A;
+        File.WriteAllBytes(Path.Combine(folder.Path, "Sprites", "cut.png"), broken);
 
         var image = new ResourceLoader(folder.Path).Load<ImageData>("Sprites/cut");
         Assert.Equal((4, 2), (image.Width, image.Height));
