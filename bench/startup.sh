@@ -8,6 +8,8 @@
 # PATH defaults to the Release build (dotnet build -c Release src/Stardrift.Desktop). Every run uses a fresh data
 # folder. Without --display it starts its own Xvfb and stops it (by its pid) at the end. Unless ALSOFT_CONF is set,
 # OpenAL plays into its wave writer (to /dev/null), so the game has a sound device as a player's machine does.
+# A new X server has the mouse pointer in the middle of the screen, which in a 1280x720 window is on the splash
+# screen's play button: the cabin's art is then readied from the start, as for a player resting the mouse there.
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 exe="$here/src/Stardrift.Desktop/bin/Release/net10.0/Stardrift"

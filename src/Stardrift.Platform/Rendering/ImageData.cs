@@ -40,8 +40,12 @@ public sealed class ImageData
     /// <summary>The backend's texture for this image, created lazily by the renderer.</summary>
     internal object? GpuTexture { get; set; }
 
-    /// <summary>Starts getting the pixels ready for the GPU on a worker thread, unless that is under way or done.</summary>
-    public void Prefetch() => premultiplied ??= BackgroundWork.Run(PremultipliedCopy);
+    /// <summary>Starts getting the pixels ready for the GPU on a worker thread, unless that is under way or done, or the
+    /// GPU has the image already.</summary>
+    public void Prefetch()
+    {
+        if (GpuTexture is null) premultiplied ??= BackgroundWork.Run(PremultipliedCopy);
+    }
 
     /// <summary>The pixels with alpha premultiplied, as the GPU takes them; null while a worker is still at it
     /// (prefetching if nobody asked yet), unless <paramref name="now"/> says to have them at once.</summary>

@@ -47,17 +47,21 @@ internal static class ScreensBuilder
         attract.DemoContainer = scene.CreateObject("DemoContainer");
         attract.PlanetContainer = planetContainer;
         attract.PlayerTemplate = loader.playerTemplate;
-        // Each screen warms the art of the screens it leads to. The splash screen warms only the cabin's room: the
-        // shop's seventy pictures can wait for the cabin, rather than take a quarter more memory from the start.
-        var splashWarms = splash.AddComponent<PrefetchArtOnEnable>();
-        splashWarms.Targets = [cabin];
-        if (cabin.GetComponentInChildren<CabinScreen>(includeInactive: true) is { ShopUI: { } shopView, GiftsUI: { } giftsView })
-            splashWarms.Except = [shopView, giftsView.GameObject];
-        cabin.AddComponent<PrefetchArtOnEnable>().Targets = [planets, hud.GameObject];
+        foreach (var screen in new[] { splash, privacy, cabin, planets, hud.GameObject }) screen.SetActive(false);
+        // Each screen, once shown, warms the art of the screens it leads to (added with the screens hidden, so that
+        // building them warms nothing). On the splash screen that waits for the pointer to reach the play button, and
+        // takes only the cabin's room: the memory the splash screen holds stays its own.
+        if (splash.Transform.Find("PlayButton")?.GameObject is { } play)
+        {
+            var warm = play.AddComponent<PrefetchArtOnHover>();
+            warm.Targets = [cabin];
+            if (cabin.GetComponentInChildren<CabinScreen>(includeInactive: true) is { ShopUI: { } shopView, GiftsUI: { } giftsView })
+                warm.Except = [shopView, giftsView.GameObject];
+        }
+        cabin.AddComponent<PrefetchArtOnEnable>().Targets = [cabin, planets, hud.GameObject];
         var planetsWarm = new List<GameObject>(PlanetBackgrounds());
         if (loader.playerTemplate is { } ship) planetsWarm.Add(ship);
         planets.AddComponent<PrefetchArtOnEnable>().Targets = [.. planetsWarm];
-        foreach (var screen in new[] { splash, privacy, cabin, planets, hud.GameObject }) screen.SetActive(false);
     }
 
     static IEnumerable<GameObject> PlanetBackgrounds()
