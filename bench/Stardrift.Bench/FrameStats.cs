@@ -4,8 +4,8 @@ using System.Globalization;
 namespace Stardrift.Bench;
 
 /// <summary>Per-frame durations, managed allocations and garbage collections after warm-up. A frame can be left out of
-/// the allocation and collection counts (a screen change loading its art) while its duration still counts towards
-/// the longest frame. Prints one JSON line.</summary>
+/// play (a screen change): the median, percentile, rate, allocation and collection figures are then those of the
+/// play frames, while the longest frame is the longest of all. Prints one JSON line.</summary>
 internal sealed class FrameStats(int warmup, int capacity)
 {
     readonly double[] times = new double[capacity];
@@ -53,10 +53,13 @@ internal sealed class FrameStats(int warmup, int capacity)
 
     public string ToJson(string mode, string scenario, string extra = "")
     {
-        var frames = times.AsSpan(0, measured).ToArray();
+        var all = times.AsSpan(0, measured).ToArray();
+        var frames = all.Where((_, i) => counted[i]).ToArray();
+        if (frames.Length == 0) frames = all;
         var sorted = (double[])frames.Clone();
         Array.Sort(sorted);
         double median = sorted[sorted.Length / 2], p99 = sorted[(int)Math.Min(sorted.Length - 1, sorted.Length * 0.99)];
+        double slowest = all.Max();
         long inPlay = 0, maxBytes = 0, playFrames = 0, allocating = 0;
         for (int i = 0; i < measured; i++)
         {
@@ -67,8 +70,8 @@ internal sealed class FrameStats(int warmup, int capacity)
             maxBytes = Math.Max(maxBytes, bytes[i]);
         }
         double perFrame = playFrames == 0 ? 0 : (double)inPlay / playFrames;
-        return string.Create(CultureInfo.InvariantCulture, $"{{\"mode\":\"{mode}\",\"scenario\":\"{scenario}\",\"frames\":{measured},\"warmup\":{warmup},"
-            + $"\"median_ms\":{median:F3},\"p99_ms\":{p99:F3},\"max_ms\":{sorted[^1]:F3},\"max_at\":\"{longestAt}\",\"fps\":{1000.0 / frames.Average():F1},"
+        return string.Create(CultureInfo.InvariantCulture, $"{{\"mode\":\"{mode}\",\"scenario\":\"{scenario}\",\"frames\":{measured},\"play_frames\":{frames.Length},\"warmup\":{warmup},"
+            + $"\"median_ms\":{median:F3},\"p99_ms\":{p99:F3},\"max_ms\":{slowest:F3},\"max_at\":\"{longestAt}\",\"fps\":{1000.0 / frames.Average():F1},"
             + $"\"bytes_per_frame\":{perFrame:F1},\"max_bytes_in_a_frame\":{maxBytes},\"frames_that_allocated\":{allocating},\"gc_count\":{collections}{extra}}}");
     }
 }

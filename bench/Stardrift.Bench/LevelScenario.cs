@@ -1,6 +1,7 @@
 using System.Globalization;
 using Stardrift.Core;
 using Stardrift.Platform.Hosting;
+using Stardrift.Platform.Rendering;
 
 namespace Stardrift.Bench;
 
@@ -56,7 +57,9 @@ internal sealed class LevelScenario : IScenario
             case GameState.Cabin when framesInState > 5:
                 Logic.SendEvent(UserEvent.SwitchToPlanetMenu);
                 break;
-            case GameState.PlanetSelection or GameState.LevelCompleted when framesInState > 30:
+            // A player spends a second or more on these screens, long enough for the art they warm to be decoded: the
+            // script, much quicker headless, waits for that too, so that it does not fly with decoding still going.
+            case GameState.PlanetSelection or GameState.LevelCompleted when framesInState > 30 && ImagePrefetch.Pending == 0:
                 if (state == GameState.LevelCompleted) completed++;
                 StartNext();
                 break;

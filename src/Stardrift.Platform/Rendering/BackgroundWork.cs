@@ -5,11 +5,23 @@ namespace Stardrift.Platform.Rendering;
 internal static class BackgroundWork
 {
     static readonly SemaphoreSlim slots = new(2);
+    static int pending;
 
-    public static Task<T> Run<T>(Func<T> work) => Task.Run(async () =>
+    /// <summary>Jobs queued or running.</summary>
+    public static int Pending => Volatile.Read(ref pending);
+
+    public static Task<T> Run<T>(Func<T> work)
     {
-        await slots.WaitAsync().ConfigureAwait(false);
-        try { return work(); }
-        finally { slots.Release(); }
-    });
+        Interlocked.Increment(ref pending);
+        return Task.Run(async () =>
+        {
+            await slots.WaitAsync().ConfigureAwait(false);
+            try { return work(); }
+            finally
+            {
+                slots.Release();
+                Interlocked.Decrement(ref pending);
+            }
+        });
+    }
 }

@@ -6,6 +6,9 @@ namespace Stardrift.Platform.Rendering;
 /// draw, so that showing it later neither waits for its pixels nor shows it without them.</summary>
 public static class ImagePrefetch
 {
+    /// <summary>Pictures still being decoded ahead of use.</summary>
+    public static int Pending => BackgroundWork.Pending;
+
     /// <summary>Every picture under <paramref name="root"/> (switched-off parts included), except under the parts
     /// in <paramref name="except"/>.</summary>
     public static void Under(GameObject root, IReadOnlyList<GameObject>? except = null)
