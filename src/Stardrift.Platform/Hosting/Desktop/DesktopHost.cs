@@ -22,6 +22,7 @@ public sealed class DesktopHost : Game
     volatile bool terminateRequested;
     bool everFocused;
     bool firstFrameDrawn;
+    (ImageData icon, Task<byte[]> pixels)? iconPixels;
 
     /// <param name="dataFolder">Where the window file is kept; null when nothing can be saved.</param>
     public DesktopHost(Engine engine, string? dataFolder, Action<Engine> startUp)
@@ -78,6 +79,8 @@ public sealed class DesktopHost : Game
         startUp(engine);
     }
 
+    /// <summary>Reads the icon's header now and decodes its pixels on a worker: the window gets its icon a few frames
+    /// after it opens, rather than the first frame waiting for it.</summary>
     void ShowWindowIcon()
     {
         if (engine.App.Identity.WindowIcon is not { } path) return;
@@ -92,7 +95,16 @@ public sealed class DesktopHost : Game
             return;
         }
         if (icon is null) engine.Log.Error($"There is no window icon '{path}'; the window keeps the system's icon");
-        else if (!SdlLibrary.SetWindowIcon(Window.Handle, icon.Rgba, icon.Width, icon.Height))
+        else iconPixels = (icon, Task.Run(() => icon.Rgba));
+    }
+
+    void SetWindowIconWhenDecoded()
+    {
+        if (iconPixels is not var (icon, pixels) || !pixels.IsCompleted) return;
+        iconPixels = null;
+        if (!pixels.IsCompletedSuccessfully || icon.Problem is not null)
+            engine.Log.Error($"The window icon could not be read ({icon.Problem ?? pixels.Exception?.GetBaseException().Message}); the window keeps the system's icon");
+        else if (!SdlLibrary.SetWindowIcon(Window.Handle, pixels.GetAwaiter().GetResult(), icon.Width, icon.Height))
             engine.Log.Info("The window icon could not be set on this system");
     }
 
@@ -104,6 +116,7 @@ public sealed class DesktopHost : Game
             engine.App.RequestQuit();
         }
         HandleFullScreenKeys();
+        SetWindowIconWhenDecoded();
         int fps = engine.Time.TargetFrameRate;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / (fps > 0 ? fps : 240));
         InactiveSleepTime = everFocused && !engine.App.HasFocus ? UnfocusedSleep : TimeSpan.Zero;
