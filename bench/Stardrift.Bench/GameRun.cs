@@ -56,7 +56,7 @@ internal static class GameRun
     }
 
     static IScenario Create(BenchOptions o, Engine engine, InputState input) => o.Scenario == "level"
-        ? new LevelScenario(engine, new ScriptedPlayer(engine, input), o.Levels)
+        ? new LevelScenario(engine, o.Levels)
         : new ScreensScenario(new ScriptedPlayer(engine, input), o.Rounds);
 }
 

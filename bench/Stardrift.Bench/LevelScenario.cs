@@ -1,12 +1,14 @@
 using System.Globalization;
 using Stardrift.Core;
+using Stardrift.Gameplay;
 using Stardrift.Platform.Hosting;
 using Stardrift.Platform.Rendering;
 
 namespace Stardrift.Bench;
 
-/// <summary>Flies Verdant's first level and then every level in turn (or the first <c>--levels N</c>), steering along
-/// the level generator's way through each. A crash retries the level twice, then moves on. A level's first second
+/// <summary>Flies Verdant's first level and then every level in turn (or the first <c>--levels N</c>), with the game's
+/// autopilot at the controls: it looks at the view and steers with the joystick's input, as a player would. A crash
+/// retries the level twice, then moves on. A level's first second
 /// (its copy being made, its art arriving) counts towards the longest frame but not towards the allocation and
 /// collection figures, which are for play.</summary>
 internal sealed class LevelScenario : IScenario
@@ -14,18 +16,14 @@ internal sealed class LevelScenario : IScenario
     const int SettleFrames = 60, Retries = 2;
 
     readonly Engine engine;
-    readonly ScriptedPlayer player;
-    readonly LevelPaths paths;
     readonly List<Context> levels = new();
+    Autopilot? pilot;
     int current = -1, failures, completed, framesInState, retried;
-    double levelSeconds;
     GameState state = GameState._;
 
-    public LevelScenario(Engine engine, ScriptedPlayer player, int limit)
+    public LevelScenario(Engine engine, int limit)
     {
         this.engine = engine;
-        this.player = player;
-        paths = new LevelPaths(engine.Resources.Root);
         foreach (var planet in Logic.Defs.GameSettings.Planets)
             for (int l = 0; l < planet.Levels.Length; l++) levels.Add(new Context(planet.Id, l));
         if (limit > 0 && limit < levels.Count) levels.RemoveRange(limit, levels.Count - limit);
@@ -40,7 +38,6 @@ internal sealed class LevelScenario : IScenario
 
     public void BeforeFrame()
     {
-        player.BeginFrame();
         var now = Logic.GetState();
         if (now != state)
         {
@@ -49,6 +46,9 @@ internal sealed class LevelScenario : IScenario
             framesInState = 0;
         }
         framesInState++;
+        // The pilot holds the controls: the HUD's on-screen joystick, which would write its own (idle) reading over the
+        // pilot's every frame, is taken out of the loop.
+        if (state == GameState.Playing && framesInState == 1 && engine.FindFirst<GameUI>() is { Joystick: not null } hud) hud.Joystick = null;
         switch (state)
         {
             case GameState.SplashScreen when framesInState > 5:
@@ -67,18 +67,11 @@ internal sealed class LevelScenario : IScenario
                 if (++failures <= Retries)
                 {
                     retried++;
-                    levelSeconds = 0;
                     Logic.SendEvent(UserEvent.RetryLevel);
                 }
                 else StartNext();
                 break;
-            case GameState.Playing:
-                levelSeconds += engine.Time.DeltaTime;
-                var ctx = levels[current];
-                player.SteerTowards(paths.HeightAt(ctx.Planet, ctx.Level, levelSeconds + 0.25));
-                break;
         }
-        if (state != GameState.Playing) player.LetGo();
     }
 
     void StartNext()
@@ -89,7 +82,7 @@ internal sealed class LevelScenario : IScenario
             return;
         }
         failures = 0;
-        levelSeconds = 0;
+        pilot ??= engine.Scenes.ActiveScene!.CreateObject("Pilot").AddComponent<Autopilot>();
         Logic.CurrentPlanet = levels[current].Planet;
         Logic.SendEvent(UserEvent.StartLevel, levels[current]);
     }

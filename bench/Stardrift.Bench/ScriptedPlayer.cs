@@ -6,12 +6,10 @@ using Stardrift.Platform.Objects;
 namespace Stardrift.Bench;
 
 /// <summary>Plays through the real input path: clicks a control found by its object's name (pressed one frame,
-/// released the next) and steers the ship with the on-screen joystick towards a height.</summary>
+/// released the next).</summary>
 internal sealed class ScriptedPlayer(Engine engine, InputState input)
 {
-    // The joystick's strip runs down the left edge; the camera shows 10.8 world units from bottom to top.
-    const float StripX = 70f / 1280f, ViewHeight = 10.8f;
-    bool releaseNext, steering;
+    bool releaseNext;
 
     /// <summary>Call once a frame before the player acts: lets go of last frame's click.</summary>
     public void BeginFrame()
@@ -31,27 +29,6 @@ internal sealed class ScriptedPlayer(Engine engine, InputState input)
         input.LeftButton = true;
         releaseNext = true;
         return true;
-    }
-
-    /// <summary>Holds the joystick down on its strip at the screen height of <paramref name="height"/> (world units;
-    /// the view spans 10.8 of them), as a player's finger follows the way; null lets go.</summary>
-    public void SteerTowards(float? height)
-    {
-        if (height is not { } y)
-        {
-            LetGo();
-            return;
-        }
-        float w = engine.Screen.Width, h = engine.Screen.Height;
-        input.MousePixels = new Vector2(w * StripX, h / 2 - y * h / ViewHeight);
-        input.LeftButton = true;
-        steering = true;
-    }
-
-    public void LetGo()
-    {
-        if (steering) input.LeftButton = false;
-        steering = false;
     }
 
     /// <summary>An active object by name, or by a name and a path below it ("Planet_Verdant/Globe").</summary>
