@@ -16,7 +16,7 @@ internal static class GameRun
         var stats = new FrameStats(o.Warmup, 400_000);
         using var sampler = o.AllocTypes ? new AllocationSampler() : null;
         var settings = new MemorySettingsStore();
-        foreach (var step in new[] { "FirstStar", ShopScreenBuilder.FirstCardStepId }) settings.SetInt("TutorialStep_" + step, 1);
+        foreach (var step in new[] { "FirstStar", "Steering", ShopScreenBuilder.FirstCardStepId }) settings.SetInt("TutorialStep_" + step, 1);
         IScenario scenario;
         if (o.Mode == "headless")
         {
