@@ -7,6 +7,7 @@ namespace Stardrift.Platform.Rendering;
 public sealed class ImageData
 {
     readonly Func<byte[]>? decode;
+    readonly string? file;
     byte[]? rgba;
     Task<byte[]>? premultiplied;
 
@@ -18,12 +19,14 @@ public sealed class ImageData
         Name = name;
     }
 
+    /// <param name="file">What a decoding fault names (the file relative to the assets).</param>
     /// <param name="decode">Reads the straight-alpha pixels (Width × Height × 4 bytes); called from any thread.</param>
-    internal ImageData(int width, int height, string name, Func<byte[]> decode)
+    internal ImageData(int width, int height, string name, string file, Func<byte[]> decode)
     {
         Width = width;
         Height = height;
         Name = name;
+        this.file = file;
         this.decode = decode;
     }
 
@@ -79,7 +82,7 @@ public sealed class ImageData
         }
         catch (Exception e)
         {
-            Problem = $"{Name}: not a readable image: {e.Message}";
+            Problem = $"{file ?? Name}: not a readable image: {e.Message}; it is drawn transparent";
             return new byte[Width * Height * 4];
         }
     }

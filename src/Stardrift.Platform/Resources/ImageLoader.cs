@@ -27,7 +27,7 @@ internal static class ImageLoader
         if (info.Width > MaxSide || info.Height > MaxSide || info.Width <= 0 || info.Height <= 0)
             throw context.Error($"the image is {info.Width}x{info.Height} pixels; images may be at most {MaxSide} on a side");
         string file = context.FullPath;
-        return new ImageData(info.Width, info.Height, context.Name, () =>
+        return new ImageData(info.Width, info.Height, context.Name, context.FileName, () =>
             ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha).Data);
     }
 

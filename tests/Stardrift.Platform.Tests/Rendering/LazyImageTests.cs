@@ -34,6 +34,6 @@ public class LazyImageTests
         var image = new ResourceLoader(folder.Path).Load<ImageData>("Sprites/cut");
         Assert.Equal((4, 2), (image.Width, image.Height));
         Assert.All(image.PremultipliedPixels(now: true)!, b => Assert.Equal(0, b));
-        Assert.StartsWith("cut: not a readable image", image.Problem);
+        Assert.StartsWith("Sprites/cut.png: not a readable image", image.Problem);
     }
 }
