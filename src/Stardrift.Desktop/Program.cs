@@ -23,5 +23,10 @@ var identity = new AppIdentity(
 
 // The launcher refuses a --scene that is not registered, printing the names there are.
 var options = LaunchOptions.Parse(args, developmentByDefault);
-return DesktopLauncher.Run(identity, options, GameSetup.Configure, (engine, launch) => engine.Scenes.Load(launch.Scene ?? MainSceneBuilder.Name),
+// The settings and their level templates are read while the window opens.
+return DesktopLauncher.Run(identity, options, engine =>
+    {
+        GameSetup.Configure(engine);
+        GameSetup.PreloadWhileTheWindowOpens(engine);
+    }, (engine, launch) => engine.Scenes.Load(launch.Scene ?? MainSceneBuilder.Name),
     GameSetup.StoredKinds());

@@ -6,6 +6,24 @@ namespace Stardrift.Platform.Audio;
 /// matters for music, and all the precision Vorbis carries.</summary>
 internal static class OggDecoder
 {
+    /// <summary>A clip streamed from the file as it plays, from its headers alone.</summary>
+    public static AudioClip Streamed(string name, string file)
+    {
+        try
+        {
+            using var reader = new VorbisReader(file);
+            int channels = reader.Channels, rate = reader.SampleRate;
+            if (channels is not (1 or 2)) throw new AudioFormatException(name, $"{channels} channels is not supported (mono or stereo)");
+            if (rate is < AudioClip.MinSampleRate or > AudioClip.MaxSampleRate)
+                throw new AudioFormatException(name, $"{rate} Hz is outside {AudioClip.MinSampleRate}-{AudioClip.MaxSampleRate} Hz");
+            return AudioClip.Streamed(name, rate, channels, reader.TotalSamples, () => new OggPcmStream(file));
+        }
+        catch (Exception e) when (e is not AudioFormatException)
+        {
+            throw new AudioFormatException(name, $"not a readable Ogg Vorbis stream ({e.Message})");
+        }
+    }
+
     public static AudioClip Decode(string name, byte[] data)
     {
         try

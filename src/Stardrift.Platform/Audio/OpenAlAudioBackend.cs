@@ -40,6 +40,7 @@ public sealed class OpenAlAudioBackend : IAudioBackend
 
     public AudioVoice Play(AudioClip clip, float volume, bool loop)
     {
+        if (clip.IsStreamed) return PlayStreamed(clip, volume, loop);
         var sound = SoundFor(clip);
         var instance = sound.Idle.Count > 0 ? sound.Idle.Pop() : sound.Effect.CreateInstance();
         instance.IsLooped = loop;
@@ -59,7 +60,28 @@ public sealed class OpenAlAudioBackend : IAudioBackend
         }
         var handle = voices.Open(out var v);
         v.Start(sound, instance, loop);
-        v.Load = load;
+        v.Peak = clip.Peak;
+        return handle;
+    }
+
+    AudioVoice PlayStreamed(AudioClip clip, float volume, bool loop)
+    {
+        StreamedSound stream;
+        try
+        {
+            stream = new StreamedSound(clip, loop);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log?.Error($"Audio: cannot stream {clip.Name}: {e.Message}");
+            return AudioVoice.None;
+        }
+        stream.Instance.Volume = Math.Clamp(volume, 0f, 1f);
+        if (limiter.Attack(Load() + clip.Peak * stream.Instance.Volume)) ApplyMasterVolume();
+        var handle = voices.Open(out var v);
+        v.Start(stream);
+        v.Peak = clip.Peak;
+        v.Stream!.Pump();
         return handle;
     }
 
@@ -71,10 +93,7 @@ public sealed class OpenAlAudioBackend : IAudioBackend
     public void SetVolume(AudioVoice voice, float volume)
     {
         if (!voices.TryGet(voice, out var v)) return;
-        float before = v.Instance.Volume;
         v.Instance.Volume = Math.Clamp(volume, 0f, 1f);
-        if (before > 0f) v.Load *= v.Instance.Volume / before;
-        else v.Load = v.Sound.Peak * v.Instance.Volume;
         if (limiter.Attack(Load())) ApplyMasterVolume();
     }
 
@@ -85,7 +104,10 @@ public sealed class OpenAlAudioBackend : IAudioBackend
 
     public bool IsPlaying(AudioVoice voice) => voices.TryGet(voice, out var v) && v.IsPlaying;
 
-    public void Preload(AudioClip clip) => SoundFor(clip);
+    public void Preload(AudioClip clip)
+    {
+        if (!clip.IsStreamed) SoundFor(clip);
+    }
 
     public void Update(float realDeltaSeconds)
     {
@@ -130,8 +152,12 @@ public sealed class OpenAlAudioBackend : IAudioBackend
 
     void Retire(int slot, OpenAlVoice v)
     {
-        v.Instance.Stop();
-        v.Sound.Idle.Push(v.Instance);
+        if (v.Stream is not null) v.Stream.Dispose();
+        else
+        {
+            v.Instance.Stop();
+            v.Sound!.Idle.Push(v.Instance);
+        }
         v.Clear();
         voices.Close(slot);
     }

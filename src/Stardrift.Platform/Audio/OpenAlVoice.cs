@@ -7,15 +7,18 @@ namespace Stardrift.Platform.Audio;
 /// way, found from the real time played.</summary>
 internal sealed class OpenAlVoice
 {
-    public ClipSound Sound = null!;
+    public ClipSound? Sound;
+    public StreamedSound? Stream;
     public SoundEffectInstance Instance = null!;
-    /// <summary>The clip's peak times this sound's volume: what it can add to the mix at most.</summary>
-    public float Load;
+    /// <summary>The clip's largest sample: times the volume, what this sound can add to the mix at most.</summary>
+    public float Peak;
+
+    public float Load => Peak * Instance.Volume;
     bool loop;
     double elapsed;
     double stopAt;
 
-    public bool IsPlaying => loop || Instance.State == SoundState.Playing;
+    public bool IsPlaying => loop || Stream is not null || Instance.State == SoundState.Playing;
 
     public void Start(ClipSound sound, SoundEffectInstance instance, bool looping)
     {
@@ -26,19 +29,32 @@ internal sealed class OpenAlVoice
         stopAt = double.PositiveInfinity;
     }
 
+    public void Start(StreamedSound stream)
+    {
+        Stream = stream;
+        Instance = stream.Instance;
+        loop = stream.Loop;
+    }
+
     public void SetLoop(bool looping)
     {
         if (looping == loop) return;
+        if (Stream is not null)
+        {
+            Stream.Loop = loop = looping;
+            return;
+        }
         Instance.IsLooped = looping;
         loop = looping;
         if (looping) stopAt = double.PositiveInfinity;
-        else if (Instance.State == SoundState.Playing && Sound.Length > 0)
+        else if (Instance.State == SoundState.Playing && Sound!.Length > 0)
             stopAt = elapsed + Sound.Length - elapsed % Sound.Length;
     }
 
     /// <summary>False once the sound is over.</summary>
     public bool Advance(float seconds)
     {
+        if (Stream is not null) return Stream.Pump();
         elapsed += seconds;
         if (elapsed >= stopAt) return false;
         if (Instance.State == SoundState.Playing) return true;
@@ -57,8 +73,9 @@ internal sealed class OpenAlVoice
 
     public void Clear()
     {
-        Load = 0f;
-        Sound = null!;
+        Peak = 0f;
+        Sound = null;
+        Stream = null;
         Instance = null!;
     }
 }

@@ -33,6 +33,37 @@ internal static class WavDecoder
         throw new AudioFormatException(name, format is null ? "no fmt chunk" : "no data chunk");
     }
 
+    /// <summary>A 16-bit PCM file as a clip streamed from disk, from its header alone; null for other formats, which
+    /// are decoded whole. The header must fit in the first 64 KB.</summary>
+    public static AudioClip? Streamed(string name, string file)
+    {
+        var head = new byte[64 << 10];
+        int got;
+        using (var f = File.OpenRead(file)) got = f.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+        var bytes = head.AsSpan(0, got);
+        if (bytes.Length < 12 || !Tag(bytes, 0, "RIFF") || !Tag(bytes, 8, "WAVE")) throw new AudioFormatException(name, "not a RIFF/WAVE file");
+        long fileLength = new FileInfo(file).Length;
+        WavFormat? format = null;
+        int pos = 12;
+        while (pos + 8 <= bytes.Length)
+        {
+            uint size = BinaryPrimitives.ReadUInt32LittleEndian(bytes[(pos + 4)..]);
+            int body = pos + 8;
+            if (Tag(bytes, pos, "fmt ")) format = ReadFormat(name, bytes.Slice(body, (int)Math.Min(size, (uint)(bytes.Length - body))));
+            else if (Tag(bytes, pos, "data"))
+            {
+                if (format is not { IsFloat: false, Bits: 16 } f) return null;
+                long length = Math.Min(size, fileLength - body);
+                long frames = length / (2 * f.Channels);
+                if (frames == 0) throw new AudioFormatException(name, "the data chunk holds no samples");
+                return AudioClip.Streamed(name, f.Rate, f.Channels, frames, () => new WavPcmStream(file, body, frames * 2 * f.Channels));
+            }
+            pos = body + (int)Math.Min(size, int.MaxValue - body - 1);
+            pos += pos & 1;
+        }
+        return null;
+    }
+
     static WavFormat ReadFormat(string name, ReadOnlySpan<byte> fmt)
     {
         if (fmt.Length < 16) throw new AudioFormatException(name, "the fmt chunk is too short");

@@ -39,4 +39,39 @@ public sealed class SpriteRenderer : Component, IFadable
 
     protected internal override void OnEnable() => Engine.Renderables.Add(this);
     protected internal override void OnDisable() => Engine.Renderables.Remove(this);
+
+    // Read-only, so that a copy of this renderer gets its own place in the drawing order rather than this one's.
+    internal readonly DrawingSlot Slot = new();
+
+    internal static int CompareDrawingOrder(SpriteRenderer a, SpriteRenderer b) => DrawingSlot.Compare(a.Slot, b.Slot);
+}
+
+/// <summary>A renderer's place in the <see cref="RenderRegistry"/>: whether it is listed, and its sort key as last read
+/// (the order, the world z, and when it was switched on), with the placement version it was read at.</summary>
+internal sealed class DrawingSlot
+{
+    public enum Listed : byte { No, Arriving, InOrder, Leaving }
+    public Listed Registration;
+    public long Sequence;
+    int sortedOrder;
+    float sortedZ;
+    int placementSeen = -1;
+
+    /// <summary>Reads the sort key again if the order or the placement changed since it was last read.</summary>
+    public void Refresh(SpriteRenderer r)
+    {
+        int version = r.Transform.Version;
+        if (version == placementSeen && r.SortingOrder == sortedOrder) return;
+        placementSeen = version;
+        sortedOrder = r.SortingOrder;
+        sortedZ = r.Transform.Position.Z;
+    }
+
+    public static int Compare(DrawingSlot a, DrawingSlot b)
+    {
+        int c = a.sortedOrder.CompareTo(b.sortedOrder);
+        if (c != 0) return c;
+        c = b.sortedZ.CompareTo(a.sortedZ);
+        return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+    }
 }

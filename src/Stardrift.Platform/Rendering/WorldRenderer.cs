@@ -4,17 +4,11 @@ using Stardrift.Platform.UI;
 
 namespace Stardrift.Platform.Rendering;
 
-/// <summary>Sorts the enabled sprite renderers and draws them through the main camera, then the UI on top. With a
-/// camera fit area, every sprite but the backdrops is clipped to it.</summary>
+/// <summary>Draws the enabled sprite renderers through the main camera in the order the engine keeps for them (see
+/// <see cref="RenderRegistry"/>), then the UI on top. With a camera fit area, every sprite but the backdrops is
+/// clipped to it.</summary>
 public sealed class WorldRenderer(Engine engine)
 {
-    readonly List<SpriteRenderer> sorted = new();
-    static readonly Comparison<SpriteRenderer> order = static (a, b) =>
-    {
-        int c = a.SortingOrder.CompareTo(b.SortingOrder);
-        return c != 0 ? c : b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
-    };
-
     public Color ClearColor => engine.MainCamera?.BackgroundColor ?? Color.Black;
 
     public void Draw(IDrawBatch batch)
@@ -26,20 +20,17 @@ public sealed class WorldRenderer(Engine engine)
 
     void DrawSprites(IDrawBatch batch, Camera camera)
     {
-        sorted.Clear();
-        foreach (var r in engine.Renderables.Sprites)
-            if (r.Sprite is not null && r.Color.A > 0 && r.IsActiveAndEnabled) sorted.Add(r);
-        sorted.Sort(order);
-
+        var sprites = engine.Renderables.InDrawingOrder();
         float ppu = camera.PixelsPerUnit;
         Rect? field = camera.HasFitArea ? camera.FitScreenRect : null;
         var view = camera.ViewRect;
         Rect? clip = null;
-        foreach (var r in sorted)
+        for (int i = 0; i < sprites.Count; i++)
         {
+            var r = sprites[i];
+            if (r.Sprite is not { } sprite || r.Color.A == 0 || !r.IsActiveAndEnabled) continue;
             Rect? wanted = r.Backdrop ? null : field;
             if (wanted != clip) batch.SetClip(clip = wanted);
-            var sprite = r.Sprite!;
             var scale = r.Transform.LossyScale;
             var worldSize = r.Size == Vector2.Zero ? sprite.WorldSize : r.Size;
             var size = new Vector2(worldSize.X * scale.X, worldSize.Y * scale.Y) * ppu;

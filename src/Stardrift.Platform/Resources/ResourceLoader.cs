@@ -7,7 +7,7 @@ namespace Stardrift.Platform.Resources;
 /// <summary>Loads resources by path from the assets folder at run time, each file once per type: text (.txt), images
 /// and sprites (.png), templates (GameObject, .json) and typed JSON data (any record class, .json). Other facilities
 /// add their types with <see cref="RegisterLoader{T}"/> (audio clips, fonts).</summary>
-public sealed class ResourceLoader
+public sealed partial class ResourceLoader
 {
     readonly Dictionary<Type, Entry> loaders = new();
     readonly Dictionary<(Type, string), object> cache = new();
@@ -39,6 +39,7 @@ public sealed class ResourceLoader
     /// A later registration for the same type replaces the earlier one.</summary>
     public void RegisterLoader<T>(string[] extensions, Func<ResourceContext, T> load) where T : class
     {
+        AwaitPreload();
         var exts = new string[extensions.Length];
         for (int i = 0; i < exts.Length; i++)
             exts[i] = extensions[i].StartsWith('.') ? extensions[i].ToLowerInvariant() : "." + extensions[i].ToLowerInvariant();
@@ -58,6 +59,7 @@ public sealed class ResourceLoader
     /// screens is reported once.</summary>
     public T? LoadOrReport<T>(string path) where T : class
     {
+        AwaitPreload();
         var key = (typeof(T), path);
         if (reported.ContainsKey(key)) return (T?)StandIn(typeof(T));
         try { return Load<T>(path); }
@@ -77,6 +79,7 @@ public sealed class ResourceLoader
     /// call reads the file again; what it refers to comes from the cache as usual.</summary>
     public T? LoadForgiving<T>(string path, out ReadReport report) where T : class
     {
+        AwaitPreload();
         if (!RecordReader.IsRecordType(typeof(T)) || typeof(T).IsValueType)
             throw new ArgumentException($"{typeof(T).Name} is not a record read from JSON", nameof(T));
         report = new ReadReport(path.EndsWith(".json", StringComparison.OrdinalIgnoreCase) ? path : path + ".json");
@@ -98,10 +101,15 @@ public sealed class ResourceLoader
     }
 
     /// <summary>What stands in for a <paramref name="type"/> that cannot be loaded in a forgiving read; null for none.</summary>
-    public object? StandIn(Type type) => standIns.GetValueOrDefault(type);
+    public object? StandIn(Type type)
+    {
+        AwaitPreload();
+        return standIns.GetValueOrDefault(type);
+    }
 
     public object Load(Type type, string path)
     {
+        AwaitPreload();
         var entry = EntryFor(type, path);
         var normalized = Trim(ResourcePath.Normalize(path), entry);
         return TryLoad(type, normalized, entry) ?? throw new ResourceException(normalized + entry.Extensions[0],
@@ -110,13 +118,18 @@ public sealed class ResourceLoader
 
     public object? TryLoad(Type type, string path)
     {
+        AwaitPreload();
         var entry = EntryFor(type, path);
         return TryLoad(type, Trim(ResourcePath.Normalize(path), entry), entry);
     }
 
     /// <summary>Whether a path can name a <paramref name="type"/>: a registered type, a template, a component of a
     /// template, or a class read from JSON.</summary>
-    public bool CanLoad(Type type) => FindEntry(type) is not null;
+    public bool CanLoad(Type type)
+    {
+        AwaitPreload();
+        return FindEntry(type) is not null;
+    }
 
     internal bool HasCustomLoader(Type type) => loaders.ContainsKey(type);
 

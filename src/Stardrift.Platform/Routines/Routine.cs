@@ -22,10 +22,19 @@ public sealed class Routine
     internal long LastStepFrame;
     public bool IsRunning { get; internal set; } = true;
 
+    // Routine bodies are compiler-made classes, one per method: each one's name is worked out once.
+    static readonly Dictionary<Type, string> names = new();
+
     /// <summary>The name a routine gets from its iterator method ("IdleReplicasRoutine" for &lt;IdleReplicasRoutine&gt;d__5).</summary>
     internal static string NameOf(IEnumerator body)
     {
-        var typeName = body.GetType().Name;
+        var type = body.GetType();
+        if (!names.TryGetValue(type, out var name)) names[type] = name = NameOfType(type.Name);
+        return name;
+    }
+
+    static string NameOfType(string typeName)
+    {
         int open = typeName.IndexOf('<'), close = typeName.IndexOf('>');
         return open >= 0 && close > open ? typeName.Substring(open + 1, close - open - 1) : typeName;
     }

@@ -66,13 +66,20 @@ public sealed partial class GameUI : Component
     /// <summary>"+N" once a star is in; none shows "0", the same at a start and after a retry.</summary>
     void ShowCollectedStars(int stars)
     {
-        if (starCounter is not null) starCounter.Value = stars > 0 ? "+" + stars.ToString(CultureInfo.InvariantCulture) : "0";
+        if (starCounter is not null) starCounter.Value = stars > 0 ? PlusCount(stars) : "0";
     }
 
     void ShowBalance()
     {
         if (totalStarsCounter is not null) totalStarsCounter.Value = Logic.GetConsumableStars().ToString(Culture);
     }
+
+    // The counter's texts, made once each: a star caught in play allocates nothing.
+    static readonly string?[] plusCounts = new string?[1000];
+
+    static string PlusCount(int stars) => (uint)stars < (uint)plusCounts.Length
+        ? plusCounts[stars] ??= "+" + stars.ToString(CultureInfo.InvariantCulture)
+        : "+" + stars.ToString(CultureInfo.InvariantCulture);
 
     void ShowLevel(int levelIndex)
     {

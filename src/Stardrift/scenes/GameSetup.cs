@@ -24,5 +24,11 @@ public static class GameSetup
     }
 
     /// <summary>The kinds of the game's stored keys, for the settings store the executable opens.</summary>
+    /// <summary>Reads the game settings, with every level and backdrop template they name, on a worker while the
+    /// window opens: the scene, built once the window is there, then finds them loaded. For the executable; tests,
+    /// which load at once, have nothing to overlap.</summary>
+    public static void PreloadWhileTheWindowOpens(Engine engine) =>
+        engine.Resources.Preload(static loader => loader.LoadForgiving<Core.GameSettings>(Core.Definitions.GameSettingsPath, out _));
+
     public static SettingsSchema StoredKinds() => Core.Logic.StoredKinds();
 }

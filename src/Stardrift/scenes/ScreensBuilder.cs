@@ -1,5 +1,6 @@
 using Stardrift.Gameplay;
 using Stardrift.Platform.Objects;
+using Stardrift.Platform.Rendering;
 using Stardrift.Platform.Scenes;
 using Stardrift.Platform.UI;
 using Stardrift.UI;
@@ -21,6 +22,8 @@ internal static class ScreensBuilder
         var canvas = canvasObject.RectTransform!;
 
         var splash = SplashScreenBuilder.Build(canvas, ui);
+        // The first frame shows the splash screen: its art decodes while the rest of the scene is built.
+        ImagePrefetch.Under(splash);
         var privacy = PrivacyScreenBuilder.Build(canvas, ui);
         var cabin = CabinContainerBuilder.Build(canvas, ui);
         var planets = PlanetSelectionScreenBuilder.Build(canvas, ui);
@@ -45,5 +48,25 @@ internal static class ScreensBuilder
         attract.PlanetContainer = planetContainer;
         attract.PlayerTemplate = loader.playerTemplate;
         foreach (var screen in new[] { splash, privacy, cabin, planets, hud.GameObject }) screen.SetActive(false);
+        // Each screen, once shown, warms the art of the screens it leads to (added with the screens hidden, so that
+        // building them warms nothing). On the splash screen that waits for the pointer to reach the play button, and
+        // takes only the cabin's room: the memory the splash screen holds stays its own.
+        if (splash.Transform.Find("PlayButton")?.GameObject is { } play)
+        {
+            var warm = play.AddComponent<PrefetchArtOnHover>();
+            warm.Targets = [cabin];
+            if (cabin.GetComponentInChildren<CabinScreen>(includeInactive: true) is { ShopUI: { } shopView, GiftsUI: { } giftsView })
+                warm.Except = [shopView, giftsView.GameObject];
+        }
+        cabin.AddComponent<PrefetchArtOnEnable>().Targets = [cabin, planets, hud.GameObject];
+        var planetsWarm = new List<GameObject>(PlanetBackgrounds());
+        if (loader.playerTemplate is { } ship) planetsWarm.Add(ship);
+        planets.AddComponent<PrefetchArtOnEnable>().Targets = [.. planetsWarm];
+    }
+
+    static IEnumerable<GameObject> PlanetBackgrounds()
+    {
+        foreach (var planet in Core.Logic.Defs.GameSettings.Planets)
+            if (planet.Background is { } background) yield return background;
     }
 }

@@ -28,4 +28,23 @@ public sealed class AudioResourcesTests : IDisposable
         Assert.Equal("Audio/hum.wav", e.File);
         Assert.Contains("12-bit PCM is not supported", e.Message);
     }
+
+    [Fact]
+    public void Music_past_a_megabyte_streams_from_its_file_with_the_same_samples_and_length()
+    {
+        Directory.CreateDirectory(Path.Combine(assets.FullName, "Audio"));
+        var values = new float[2 * 300_000]; // stereo, 1.2 MB of 16-bit samples
+        for (int i = 0; i < values.Length; i++) values[i] = MathF.Sin(i * 0.01f) * 0.5f;
+        var wav = WavBuilder.Build(WavBuilder.Pcm, 16, 2, 44100, values, oddChunkFirst: true);
+        File.WriteAllBytes(Path.Combine(assets.FullName, "Audio", "theme.wav"), wav);
+        var loader = new ResourceLoader(assets.FullName);
+        AudioResources.Register(loader);
+
+        var streamed = loader.Load<AudioClip>("Audio/theme");
+        var whole = AudioClip.Decode("theme", wav, ".wav");
+
+        Assert.True(streamed.IsStreamed);
+        Assert.Equal((whole.FrameCount, whole.Channels, whole.SampleRate), (streamed.FrameCount, streamed.Channels, streamed.SampleRate));
+        Assert.Equal(whole.ToPcm16Bytes(), streamed.ToPcm16Bytes());
+    }
 }

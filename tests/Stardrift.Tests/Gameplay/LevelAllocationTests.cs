@@ -75,4 +75,30 @@ public class LevelAllocationTests
         Assert.NotEqual(0f, Logic.Vertical + Logic.JoystickPositionY); // it has been steering
         Assert.Equal(0, allocated);
     }
+
+    /// <summary>Guards the frames in which stars are caught: their sparkle, shrink, switch-off, sound and counter once
+    /// made a few hundred bytes per star. The shipped star template, as levels use it.</summary>
+    [Fact]
+    public void Catching_stars_allocates_nothing_once_the_first_ones_are_caught()
+    {
+        using var f = new GameplayFixture();
+        f.Core.StartLevel();
+        var spawn = GameplayFixture.Spawn;
+        f.Ship();
+        Logic.Vertical = 0f;
+        Logic.JoystickPositionY = spawn.Y;
+        f.Engine.Resources.Types.RegisterAssembly(typeof(StarObject).Assembly);
+        var template = f.Engine.Resources.Load<GameObject>("Templates/Pieces/Star");
+        var strip = f.Mover("Strip", 0, new Vector3(spawn.X + 1f, spawn.Y, spawn.Z), velocity: new Vector2(-6f, 0));
+        for (int i = 0; i < 60; i++) f.Engine.Instantiate(template, strip.Transform.Position + new Vector3(i * 0.5f, 0, 0), parent: strip.Transform);
+
+        f.Step(30); // warm-up: the first stars are caught, lists and pools reach their working size
+        int caughtBefore = Logic.StarsCollected;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Step(100);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(Logic.StarsCollected - caughtBefore > 20, $"only {Logic.StarsCollected - caughtBefore} stars were caught");
+        Assert.Equal(0, allocated);
+    }
 }

@@ -28,6 +28,7 @@ public sealed class DesktopHost : Game
     bool fullScreenAsked, toggleKeyHeld;
     /// <summary>A window manager answers a fullscreen request within a few frames; only then is the window sized by hand.</summary>
     const int CoverCheckFrames = 6;
+    (ImageData icon, Task<byte[]> pixels)? iconPixels;
 
     /// <param name="dataFolder">Where the window file is kept; null when nothing can be saved.</param>
     public DesktopHost(Engine engine, string? dataFolder, Action<Engine> startUp)
@@ -90,11 +91,13 @@ public sealed class DesktopHost : Game
     protected override void LoadContent()
     {
         ShowWindowIcon();
-        batch = new MonoGameDrawBatch(GraphicsDevice);
+        batch = new MonoGameDrawBatch(GraphicsDevice, engine.Log) { CompleteFrames = true };
         renderer = new WorldRenderer(engine);
         startUp(engine);
     }
 
+    /// <summary>Reads the icon's header now and decodes its pixels on a worker: the window gets its icon a few frames
+    /// after it opens, rather than the first frame waiting for it.</summary>
     void ShowWindowIcon()
     {
         if (engine.App.Identity.WindowIcon is not { } path) return;
@@ -109,7 +112,16 @@ public sealed class DesktopHost : Game
             return;
         }
         if (icon is null) engine.Log.Error($"There is no window icon '{path}'; the window keeps the system's icon");
-        else if (!SdlLibrary.SetWindowIcon(Window.Handle, icon.Rgba, icon.Width, icon.Height))
+        else iconPixels = (icon, Task.Run(() => icon.Rgba));
+    }
+
+    void SetWindowIconWhenDecoded()
+    {
+        if (iconPixels is not var (icon, pixels) || !pixels.IsCompleted) return;
+        iconPixels = null;
+        if (!pixels.IsCompletedSuccessfully || icon.Problem is not null)
+            engine.Log.Error($"The window icon could not be read ({icon.Problem ?? pixels.Exception?.GetBaseException().Message}); the window keeps the system's icon");
+        else if (!SdlLibrary.SetWindowIcon(Window.Handle, pixels.GetAwaiter().GetResult(), icon.Width, icon.Height))
             engine.Log.Info("The window icon could not be set on this system");
     }
 
@@ -120,6 +132,7 @@ public sealed class DesktopHost : Game
             terminateRequested = false;
             engine.App.RequestQuit();
         }
+        SetWindowIconWhenDecoded();
         int fps = engine.Time.TargetFrameRate;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / (fps > 0 ? fps : 240));
         InactiveSleepTime = everFocused && !engine.App.HasFocus ? UnfocusedSleep : TimeSpan.Zero;
@@ -140,6 +153,7 @@ public sealed class DesktopHost : Game
         if (!firstFrameDrawn)
         {
             firstFrameDrawn = true;
+            batch.CompleteFrames = false;
             engine.Log.Info("First frame drawn");
         }
     }

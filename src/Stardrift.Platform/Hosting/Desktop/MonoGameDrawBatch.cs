@@ -1,13 +1,16 @@
 using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Stardrift.Platform.App;
 using Stardrift.Platform.Rendering;
 using Stardrift.Platform.UI;
 
 namespace Stardrift.Platform.Hosting.Desktop;
 
-/// <summary>Draws through a SpriteBatch. Images are uploaded on first use with premultiplied alpha; cut-out holes use
-/// the stencil buffer with MonoGame's built-in alpha-test effect, so no custom shader is needed.</summary>
+/// <summary>Draws through a SpriteBatch. Images are uploaded on first use with premultiplied alpha, a few megabytes a
+/// frame at most; one whose pixels a worker is still decoding is left out until they are ready, so a screen change
+/// never waits on its art (a frame that must be complete, such as the first, waits). Cut-out holes use the stencil
+/// buffer with MonoGame's built-in alpha-test effect, so no custom shader is needed.</summary>
 internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
 {
     readonly GraphicsDevice device;
@@ -33,17 +36,27 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
     Mode mode;
 
     enum Mode { Plain, MaskShape, OutsideMask }
+    // A full-screen background (8 MB) takes a few milliseconds to upload, and every new texture has a cost of its own;
+    // past either limit the rest waits for the next frame.
+    const int UploadBytesPerFrame = 8 << 20, UploadsPerFrame = 3;
+    readonly ILog log;
+    int uploadedThisFrame, uploadsThisFrame;
 
-    public MonoGameDrawBatch(GraphicsDevice device)
+    public MonoGameDrawBatch(GraphicsDevice device, ILog log)
     {
         this.device = device;
+        this.log = log;
         batch = new SpriteBatch(device);
         alphaTest = new AlphaTestEffect(device) { VertexColorEnabled = true, AlphaFunction = CompareFunction.Greater, ReferenceAlpha = 8 };
     }
 
+    /// <summary>Draw every image, decoding and uploading whatever it takes (the first frame).</summary>
+    public bool CompleteFrames { get; set; }
+
     public void Begin(int height)
     {
         screenHeight = height;
+        uploadedThisFrame = uploadsThisFrame = 0;
         inForce = null;
         device.ScissorRectangle = device.Viewport.Bounds;
         BeginAs(Mode.Plain);
@@ -91,8 +104,7 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
     public void DrawQuad(ImageData image, Rectangle source, Vector2 position, Vector2 size, float rotation, Vector2 pivot, Color color,
         bool flipX = false, bool flipY = false)
     {
-        if (source.Width <= 0 || source.Height <= 0) return;
-        var texture = TextureOf(image);
+        if (source.Width <= 0 || source.Height <= 0 || TextureOf(image) is not { } texture) return;
         var origin = new Vector2(pivot.X * source.Width, (1f - pivot.Y) * source.Height);
         var scale = new Vector2(size.X / source.Width, size.Y / source.Height);
         var effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None) | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
@@ -128,21 +140,22 @@ internal sealed class MonoGameDrawBatch : IDrawBatch, IDisposable
         BeginAs(Mode.Plain);
     }
 
-    Texture2D TextureOf(ImageData image)
+    Texture2D? TextureOf(ImageData image)
     {
         if (image.GpuTexture is Texture2D cached) return cached;
+        int bytes = image.Width * image.Height * 4;
+        byte[]? pixels = null;
+        if (CompleteFrames || uploadsThisFrame == 0 || (uploadsThisFrame < UploadsPerFrame && uploadedThisFrame + bytes <= UploadBytesPerFrame))
+            pixels = image.PremultipliedPixels(now: CompleteFrames);
+        else image.Prefetch();
+        if (pixels is null) return null;
+        if (image.Problem is { } problem) log.Error(problem);
         var texture = new Texture2D(device, image.Width, image.Height, false, SurfaceFormat.Color);
-        var pixels = new byte[image.Rgba.Length];
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            int a = image.Rgba[i + 3];
-            pixels[i] = (byte)(image.Rgba[i] * a / 255);
-            pixels[i + 1] = (byte)(image.Rgba[i + 1] * a / 255);
-            pixels[i + 2] = (byte)(image.Rgba[i + 2] * a / 255);
-            pixels[i + 3] = (byte)a;
-        }
         texture.SetData(pixels);
+        uploadedThisFrame += bytes;
+        uploadsThisFrame++;
         image.GpuTexture = texture;
+        image.ReleasePixels();
         return texture;
     }
 

@@ -49,6 +49,8 @@ public sealed partial class ParticleEffect : Component
     Particle[] particles = [];
     int aliveCount;
     Random random = null!;
+    // Read-only, so that a copy of a prepared effect arrives unprepared and makes its own generator and pool.
+    readonly System.Runtime.CompilerServices.StrongBox<bool> prepared = new();
     bool emitting;
     bool burstPending;
     double cycleTime;
@@ -85,11 +87,17 @@ public sealed partial class ParticleEffect : Component
         emitDebt = 0;
     }
 
-    protected internal override void Awake()
+    /// <summary>Makes the pool now rather than when the effect first wakes, so that an effect switched on for the
+    /// first time later (a star's sparkle in the middle of a level) allocates nothing then. Does nothing twice.</summary>
+    public void Prepare()
     {
+        if (prepared.Value) return;
+        prepared.Value = true;
         random = new Random(Seed != 0 ? Seed : Interlocked.Increment(ref seedCounter) * 7919);
         BuildPool();
     }
+
+    protected internal override void Awake() => Prepare();
 
     protected internal override void OnEnable()
     {

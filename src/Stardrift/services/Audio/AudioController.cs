@@ -15,6 +15,8 @@ public sealed class AudioController : Component
 
     const float timeToBlockPlayingSameClip = 0.2f;
     static readonly HashSet<AudioClip> playingClips = new();
+    // One unblocking action per clip, made on its first play, so that playing a clip again allocates nothing.
+    static readonly Dictionary<AudioClip, Action> unblock = new();
     static AudioController? self;
     static bool reportedMissing;
 
@@ -89,8 +91,14 @@ public sealed class AudioController : Component
         if (Live() is not { } controller || sound is null || playingClips.Contains(sound)) return;
         controller.sound_audio_src_?.PlayOneShot(sound);
         playingClips.Add(sound);
-        controller.Engine.Routines.DelayRealtime(timeToBlockPlayingSameClip, () => playingClips.Remove(sound));
+        controller.Engine.Routines.DelayRealtime(timeToBlockPlayingSameClip, UnblockAction(sound));
     }
+
+    static Action UnblockAction(AudioClip clip) => unblock.TryGetValue(clip, out var release) ? release : unblock[clip] = Unblocking(clip);
+
+    // A method of its own: the compiler makes a lambda's closure on entry to the method that holds it, so in
+    // PlaySound it would be made on every call, played or not.
+    static Action Unblocking(AudioClip clip) => () => playingClips.Remove(clip);
 
     public static void SetMuted(bool value)
     {
@@ -116,5 +124,6 @@ public sealed class AudioController : Component
         self = null;
         reportedMissing = false;
         playingClips.Clear();
+        unblock.Clear();
     }
 }

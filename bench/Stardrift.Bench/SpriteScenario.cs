@@ -6,15 +6,15 @@ using Stardrift.Platform.Scenes;
 
 namespace Stardrift.Bench;
 
-/// <summary>1,000 drifting sprites under a camera, 300 of them physics bodies (dynamic, no gravity, trigger circles)
-/// that keep overlapping one another, so trigger contacts begin and end every frame.</summary>
-internal static class BenchScenario
+/// <summary>Drifting sprites under a camera (1,000 by default), some of them physics bodies (300: dynamic, no gravity,
+/// trigger circles) that keep overlapping one another, so trigger contacts begin and end every frame.</summary>
+internal static class SpriteScenario
 {
     public const string Name = "bench";
-    public const int SpriteCount = 1000;
-    public const int BodyCount = 300;
 
-    public static void Build(Scene scene)
+    public static Action<Scene> Build(int sprites, int bodies) => scene => Build(scene, sprites, bodies);
+
+    static void Build(Scene scene, int sprites, int bodies)
     {
         var camera = scene.CreateObject("Main Camera");
         camera.Tag = "MainCamera";
@@ -23,7 +23,7 @@ internal static class BenchScenario
 
         var sprite = Sprite.Whole(ImageData.Solid(32, 32, 255, 220, 120, 255, "bench-square"));
         var random = new Random(7);
-        for (int i = 0; i < SpriteCount; i++)
+        for (int i = 0; i < sprites; i++)
         {
             var obj = scene.CreateObject($"sprite {i}");
             obj.Transform.Position = new Vector3(random.NextSingle() * 18 - 9, random.NextSingle() * 10 - 5, 0);
@@ -32,7 +32,7 @@ internal static class BenchScenario
             renderer.SortingOrder = i % 5;
             renderer.Color = new Color(random.Next(80, 255), random.Next(80, 255), random.Next(80, 255));
             var velocity = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 2f;
-            if (i < BodyCount)
+            if (i < bodies)
             {
                 var body = obj.AddComponent<Rigidbody2D>();
                 body.GravityScale = 0;
