@@ -34,7 +34,10 @@ public class WindowShapeWindowTests(ITestOutputHelper output)
 
         // The calendar opens by itself for the gift that is due; its close button sits on the panel's corner.
         var collect = canvas.Box(canvas.Width / 2 - 270, canvas.Height / 2 - 398, canvas.Width / 2 + 270, canvas.Height / 2 - 270);
-        Keep(game.WaitForScreen("the calendar", shot => shot.Count(collect, Green) > Area(collect) / 3, ScreenTimeout), $"calendar-{name}");
+        game.WaitForScreen("the calendar", shot => shot.Count(collect, Green) > Area(collect) / 3, ScreenTimeout);
+        // Its art may still be on its way to the screen; the panel is kept once it stands still.
+        var panel = canvas.Box(canvas.Width / 2 - 740, canvas.Height / 2 - 420, canvas.Width / 2 + 740, canvas.Height / 2 + 400);
+        Keep(game.WaitForStill(panel, tolerance: 30), $"calendar-{name}");
         Click(game, canvas.Point(canvas.Width / 2 + 746, canvas.Height / 2 + 406));
         var shop = canvas.Box(176, 40, 526, 164);
         var play = canvas.Box(canvas.Width - 460, 40, canvas.Width - 40, 184);
