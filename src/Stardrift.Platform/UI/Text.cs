@@ -4,9 +4,14 @@ namespace Stardrift.Platform.UI;
 
 /// <summary>A label drawn with a TrueType font inside the element's rectangle. <see cref="FontSize"/> is in canvas
 /// units; glyphs are rasterised at the size they appear on screen, and the element's scale zooms them.
+/// The UI's <see cref="UiSystem.TextScale"/> enlarges every label as far as its text still fits its rectangle, and
+/// never makes one smaller than <see cref="FontSize"/> (see <see cref="SizeFor"/>); only <see cref="MinFontSize"/> does.
 /// Labels let the pointer through unless <see cref="Graphic.RaycastTarget"/> is switched on.</summary>
 public sealed class Text : Graphic
 {
+    /// <summary>Sizes tried between the enlarged size and <see cref="FontSize"/> when the enlarged one does not fit.</summary>
+    const int FitSteps = 4;
+
     public string Value = "";
     public FontAsset? Font;
     public float FontSize = 32f;
@@ -16,26 +21,66 @@ public sealed class Text : Graphic
     /// <summary>Above zero, a text too big for its rectangle is drawn smaller, down to this size, until it fits.</summary>
     public float MinFontSize;
 
+    FitKey fitKey;
+    float fitSize;
+
     public Text() => RaycastTarget = false;
 
-    /// <summary>The text's lines in canvas units, wrapped to the rectangle when <see cref="WordWrap"/> is on;
-    /// null without a font.</summary>
+    /// <summary>The size the label is drawn at, in canvas units.</summary>
+    public float DrawnSize => SizeFor(CurrentTextScale);
+
+    float CurrentTextScale => GameObject.Engine?.GetSystem<UiSystem>()?.TextScale ?? 1f;
+
+    /// <summary>The text's lines in canvas units at <see cref="DrawnSize"/>, wrapped to the rectangle when
+    /// <see cref="WordWrap"/> is on; null without a font.</summary>
     public TextLayout? Measure() =>
-        Font?.Layout(Value, FontSize, WordWrap ? RectTransform.Rect.Width : float.PositiveInfinity);
+        Font?.Layout(Value, DrawnSize, WordWrap ? RectTransform.Rect.Width : float.PositiveInfinity);
 
     /// <summary>Width of the widest line and height of all lines, in canvas units.</summary>
     public Vector2 PreferredSize => Measure()?.Size ?? Vector2.Zero;
 
+    /// <summary><see cref="FontSize"/> times <paramref name="textScale"/> when the text fits the rectangle at that
+    /// size (wrapped, when it wraps); otherwise the largest of a few sizes between that and <see cref="FontSize"/>
+    /// that fits; <see cref="FontSize"/> when none does. Worked out again only when the text, font, size or
+    /// rectangle changes.</summary>
+    public float SizeFor(float textScale)
+    {
+        if (textScale <= 1f || Font is null || Value.Length == 0) return FontSize;
+        var size = RectTransform.Rect.Size;
+        var key = new FitKey(Value, Font, FontSize, textScale, size, WordWrap);
+        if (key == fitKey) return fitSize;
+        fitKey = key;
+        fitSize = FontSize;
+        float largest = FontSize * textScale;
+        for (int i = 0; i < FitSteps; i++)
+        {
+            float candidate = largest - (largest - FontSize) * i / FitSteps;
+            if (!Fits(candidate, size)) continue;
+            fitSize = candidate;
+            break;
+        }
+        return fitSize;
+    }
+
+    bool Fits(float size, Vector2 box)
+    {
+        var measured = Font!.Measure(Value, size, WordWrap ? box.X : float.PositiveInfinity);
+        return measured.X <= box.X + 0.5f && measured.Y <= box.Y + 0.5f;
+    }
+
     /// <summary>The lines as they are drawn at <paramref name="pixelsPerUnit"/> screen pixels per canvas unit (glyphs
-    /// are rasterised at their size on screen, so widths do not scale exactly): at <see cref="FontSize"/>, or for a
-    /// text that may shrink, the largest size down to <see cref="MinFontSize"/> that fits the rectangle. Null without
-    /// a font. Every size tried is cached by the font, so a steady label measures nothing.</summary>
-    public TextLayout? LayoutAt(float pixelsPerUnit)
+    /// are rasterised at their size on screen, so widths do not scale exactly): at <see cref="DrawnSize"/> (the UI's
+    /// text scale applied as far as the text fits), or for a text that may shrink, the largest size down to
+    /// <see cref="MinFontSize"/> that fits the rectangle. Null without a font. Every size tried is cached by the font,
+    /// so a steady label measures nothing.</summary>
+    public TextLayout? LayoutAt(float pixelsPerUnit) => LayoutAt(pixelsPerUnit, CurrentTextScale);
+
+    TextLayout? LayoutAt(float pixelsPerUnit, float textScale)
     {
         if (Font is null) return null;
         var rect = RectTransform.Rect.Scaled(pixelsPerUnit);
         float wrap = WordWrap ? rect.Width : float.PositiveInfinity;
-        float size = MathF.Max(1f, MathF.Round(FontSize * pixelsPerUnit));
+        float size = MathF.Max(1f, MathF.Round(SizeFor(textScale) * pixelsPerUnit));
         var layout = Font.Layout(Value, size, wrap);
         if (MinFontSize <= 0f) return layout;
         float smallest = MathF.Max(1f, MathF.Round(MinFontSize * pixelsPerUnit));
@@ -54,7 +99,7 @@ public sealed class Text : Graphic
         if (color.A == 0) return;
 
         var rect = RectTransform.Rect.Scaled(ctx.Scale);
-        var layout = LayoutAt(ctx.Scale)!;
+        var layout = LayoutAt(ctx.Scale, ctx.TextScale)!;
         var scale = Transform.LossyScale;
         float zoom = MathF.Abs(scale.Y);
         if (zoom == 0) return;
@@ -71,4 +116,6 @@ public sealed class Text : Graphic
             ctx.Batch.DrawText(layout.Font, line, pivot + offset, color, zoom);
         }
     }
+
+    readonly record struct FitKey(string Value, FontAsset Font, float FontSize, float TextScale, Vector2 Box, bool WordWrap);
 }

@@ -16,6 +16,8 @@ public sealed class UiDrawContext
     public float Scale { get; internal set; } = 1f;
     /// <summary>The combined alpha of the canvas groups above the element being drawn.</summary>
     public float Alpha { get; internal set; } = 1f;
+    /// <summary>The UI's <see cref="UiSystem.TextScale"/>.</summary>
+    public float TextScale { get; internal set; } = 1f;
 
     public Vector2 ToScreen(Vector3 canvasPoint) => new(canvasPoint.X * Scale, canvasPoint.Y * Scale);
 

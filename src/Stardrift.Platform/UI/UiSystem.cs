@@ -44,6 +44,14 @@ public sealed class UiSystem : EngineSystem, IUiDrawer
         set => pointer.DragThreshold = value;
     }
 
+    /// <summary>How much larger labels are drawn, 1..2 (a reading-size setting): each grows as far as its text still
+    /// fits its rectangle (<see cref="Text.SizeFor"/>), so a layout that holds at 1 holds at every scale.</summary>
+    public float TextScale
+    {
+        get => context.TextScale;
+        set => context.TextScale = Math.Clamp(value, 1f, 2f);
+    }
+
     /// <summary>The topmost element taking input under the mouse as of this frame's pointer pass.</summary>
     public GameObject? Hovered => pointer.Data.Hovered;
     public bool IsPointerOverUi => pointer.Data.Hovered is not null;

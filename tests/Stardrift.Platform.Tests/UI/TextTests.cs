@@ -102,4 +102,51 @@ public class TextTests
         Assert.All(batch.Labels, l => Assert.Equal(1f, l.Scale));
         Assert.Equal(layout.LineCount, batch.Labels.Count);
     }
+
+    /// <summary>Labels grow with the text scale only as far as their rectangle holds the text, so a larger reading
+    /// size cannot push text out of its box; a label that barely fits at its own size keeps it.</summary>
+    [Theory]
+    [InlineData("roomy", 1.5f, 48f * 1.5f)]
+    [InlineData("roomy", 1.25f, 48f * 1.25f)]
+    [InlineData("tight", 1.5f, 48f)]
+    [InlineData("roomy", 1f, 48f)]
+    public void Text_scale_enlarges_a_label_only_as_far_as_it_fits(string box, float textScale, float expected)
+    {
+        Text label = null!;
+        var font = Noto();
+        using var world = new UiFixture(w =>
+        {
+            var size = box == "roomy" ? new Vector2(900, 300) : new Vector2(font.Measure("Settings", 48).X + 4, 70);
+            label = w.Box("label", null, new Vector2(960, 540), size).GameObject.AddComponent<Text>();
+            label.Font = font;
+            label.Value = "Settings";
+            label.FontSize = 48;
+        });
+        world.Ui.TextScale = textScale;
+
+        Assert.Equal(expected, label.DrawnSize, 3);
+        var measured = label.PreferredSize;
+        var rect = label.RectTransform.Rect;
+        Assert.True(measured.X <= rect.Width + 0.5f && measured.Y <= rect.Height + 0.5f, $"{measured} in {rect.Size}");
+    }
+
+    [Fact]
+    public void A_wrapping_label_that_would_overflow_its_height_grows_part_way()
+    {
+        Text label = null!;
+        var font = Noto();
+        const string words = "Reduced motion keeps what the game needs and stills the rest";
+        using var world = new UiFixture(w =>
+        {
+            float height = font.Measure(words, 40, 800).Y * 1.3f;
+            label = w.Box("label", null, new Vector2(960, 540), new Vector2(800, height)).GameObject.AddComponent<Text>();
+            label.Font = font;
+            label.Value = words;
+            label.FontSize = 40;
+        });
+        world.Ui.TextScale = 1.5f;
+
+        Assert.InRange(label.DrawnSize, 40.5f, 59.5f);
+        Assert.True(label.PreferredSize.Y <= label.RectTransform.Rect.Height + 0.5f);
+    }
 }

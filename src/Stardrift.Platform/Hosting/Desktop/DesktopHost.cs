@@ -20,6 +20,7 @@ public sealed class DesktopHost : Game
     WorldRenderer? renderer;
     WindowSettings window;
     Rectangle windowedBounds;
+    bool? requestedFullScreen;
     volatile bool terminateRequested;
     bool everFocused;
     bool firstFrameDrawn;
@@ -64,6 +65,7 @@ public sealed class DesktopHost : Game
         Activated += (_, _) => { everFocused = true; engine.App.SetFocus(true); };
         Deactivated += (_, _) => engine.App.SetFocus(false);
         engine.App.Quitting += () => Exit();
+        engine.Screen.FullScreenHandler = on => requestedFullScreen = on;
     }
 
     /// <summary>Frames run this long apart at most when the window has lost focus (and had it before); zero for benchmarks.</summary>
@@ -138,6 +140,7 @@ public sealed class DesktopHost : Game
         InactiveSleepTime = everFocused && !engine.App.HasFocus ? UnfocusedSleep : TimeSpan.Zero;
         engine.Step(gameTime.ElapsedGameTime.TotalSeconds);
         HandleFullScreenKeys();
+        HandleFullScreenRequest();
         if (coverCheckIn > 0 && --coverCheckIn == 0 && graphics.IsFullScreen) CoverDisplay();
         base.Update(gameTime);
     }
@@ -197,6 +200,14 @@ public sealed class DesktopHost : Game
     }
 
     void ToggleFullScreen() => SetFullScreen(!graphics.IsFullScreen);
+
+    /// <summary>The game's own request (a settings screen), applied between frames like the keys.</summary>
+    void HandleFullScreenRequest()
+    {
+        if (requestedFullScreen is not { } wanted) return;
+        requestedFullScreen = null;
+        if (wanted != graphics.IsFullScreen) SetFullScreen(wanted);
+    }
 
     void SetFullScreen(bool on)
     {
