@@ -15,6 +15,9 @@ public static class GameActions
     public const string Confirm = UiActions.Confirm;
     public const string Back = UiActions.Back;
 
+    /// <summary>The actions the player can rebind on the settings screen, in the order it lists them.</summary>
+    public static readonly string[] Rebindable = [SteerUp, SteerDown, Pause, Confirm, Back];
+
     /// <summary>Steering read as one axis: up is positive.</summary>
     public static readonly InputAxis Steering = new(SteerUp, SteerDown);
 

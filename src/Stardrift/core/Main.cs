@@ -4,7 +4,8 @@ using Stardrift.Services;
 namespace Stardrift.Core;
 
 /// <summary>The start-up: runs once, when the main scene first runs it, and wires everything in a fixed order,
-/// ending with the first transition from "_" to the splash screen.</summary>
+/// ending with the first transition from "_" to the splash screen. The player's settings are read and applied
+/// (<see cref="SettingsEffects.Start"/>) before the language is chosen, all before the first frame is drawn.</summary>
 public sealed class Main : Component
 {
     public const int RewardedVideoAdType = 128;
@@ -18,6 +19,7 @@ public sealed class Main : Component
         Logic.GameLaunched();
         Logic.AdsService = GetAdsService();
         InitNotificationsService();
+        SettingsEffects.Start(Engine);
         InitLocalization();
         Logic.LoadPlayerState();
         Logic.RegisterCallbacks();
@@ -35,12 +37,10 @@ public sealed class Main : Component
 
     public void InitNotificationsService() => new NotificationsService(Engine).Init();
 
+    /// <summary>The player's chosen language, or the system's by the start-up rule (<see cref="SettingsEffects.LanguageOf"/>).</summary>
     public void InitLocalization()
     {
-        var settings = Logic.Defs.GameSettings;
-        LocalizationManager.Language = settings.UseCustomLanguage
-            ? settings.CustomLanguage
-            : Engine.App.SystemLanguage == "Russian" ? "Russian" : "English";
+        LocalizationManager.Language = SettingsEffects.LanguageOf(PlayerSettings.Language, Engine);
         LocalizationManager.Read();
     }
 }

@@ -83,7 +83,7 @@ public sealed partial class GameUI : Component
 
     void ShowLevel(int levelIndex)
     {
-        if (levelLabel is not null) levelLabel.Value = LocalizationManager.Localize(LevelLabelKey, levelIndex + 1);
+        if (levelLabel is not null) LocalizedText.On(levelLabel).Show(LevelLabelKey, levelIndex + 1);
     }
 
     void StartStarTutorial(int stars)

@@ -8,7 +8,7 @@ using Stardrift.UI;
 namespace Stardrift.Scenes;
 
 /// <summary>The game's static state back to what a fresh process has: <see cref="Logic"/> bound to the engine, the
-/// localization tables, the audio controller, the ship's skin and the classic sound manager. The start-up calls it,
+/// localization tables, the player's settings, the audio controller, the ship's skin and the classic sound manager. The start-up calls it,
 /// and so does every test that builds a game world, so no test sees what an earlier one left.</summary>
 public static class GameStaticState
 {
@@ -16,6 +16,7 @@ public static class GameStaticState
     {
         Logic.Reset(engine, definitions);
         LocalizationManager.Reset();
+        PlayerSettings.Reset();
         AudioController.Reset();
         PlayerController.ApplySkin("");
         sound_Manager.Reset();

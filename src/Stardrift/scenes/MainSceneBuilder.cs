@@ -11,8 +11,9 @@ using Stardrift.UI;
 
 namespace Stardrift.Scenes;
 
-/// <summary>The game's one scene: the camera (carrying the theme's audio source), the audio controller, the start-up
-/// component and the screens, built in code so it is easy to read and change. When the game cannot start (see
+/// <summary>The game's one scene: the camera (carrying the theme's audio source), the audio controller (the effects'
+/// source, and the host's voice on a child of its own so that each has its volume), the start-up component and the
+/// screens, built in code so it is easy to read and change. When the game cannot start (see
 /// <see cref="StartupFaults"/>), the scene holds the error screen instead; missing music and sounds only go quiet.</summary>
 public static class MainSceneBuilder
 {
@@ -55,6 +56,8 @@ public static class MainSceneBuilder
         controller.shopButtonClickClip = res.LoadOrReport<AudioClip>("Audio/Sfx/shop_click");
         controller.pickStarClip = res.LoadOrReport<AudioClip>("Audio/Sfx/pick_star");
         controller.explosionClip = res.LoadOrReport<AudioClip>("Audio/Sfx/explosion");
+        var voice = scene.CreateObject("Voice", audio.Transform);
+        controller.voiceSource = voice.AddComponent<AudioSource>();
 
         var main = scene.CreateObject("Main").AddComponent<Main>();
         var ads = res.LoadForgiving<AdsSettings>("Configs/Ads", out var report);

@@ -70,7 +70,8 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
     public Image Icon(string name, Transform parent, string spritePath, Vector2 anchor, Vector2 position, float size) =>
         Image(Element(name, parent, anchor, position, new Vector2(size, size)), spritePath);
 
-    /// <summary>A label showing <paramref name="value"/> as it is.</summary>
+    /// <summary>A label showing <paramref name="value"/> as it is, in the font of the current language (its
+    /// <see cref="FontChanger"/> follows every language switch, as the font table says).</summary>
     public Text Label(RectTransform element, string value, float fontSize, UiAlignment alignment = UiAlignment.MiddleCenter, Color? color = null)
     {
         var text = element.GameObject.AddComponent<Text>();
@@ -79,6 +80,7 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
         text.Alignment = alignment;
         text.Color = color ?? TextColor;
         text.Value = value;
+        element.GameObject.AddComponent<FontChanger>();
         return text;
     }
 

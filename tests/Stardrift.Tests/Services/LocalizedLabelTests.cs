@@ -52,18 +52,22 @@ public sealed class LocalizedLabelTests : IDisposable
     }
 
     [Theory]
-    [InlineData("English", "Fonts/NotoSans-Bold")]
-    [InlineData("Russian", "Fonts/DejaVuSans-Bold")]
-    [InlineData("Klingon", "Fonts/DejaVuSans")] // no font for the language: the label keeps the one it had, with one error
-    public void A_font_changer_gives_its_label_the_font_of_the_language_current_when_it_starts_and_keeps_it(string language, string expected)
+    [InlineData("English", "Fonts/NotoSans-Bold", "Russian", "Fonts/DejaVuSans-Bold")]
+    [InlineData("Russian", "Fonts/DejaVuSans-Bold", "English", "Fonts/NotoSans-Bold")]
+    // No font for the language: the label keeps its own, and has it back after a language that had one.
+    [InlineData("Klingon", "Fonts/DejaVuSans", "Russian", "Fonts/DejaVuSans-Bold")]
+    [InlineData("Russian", "Fonts/DejaVuSans-Bold", "Klingon", "Fonts/DejaVuSans")]
+    public void A_font_changer_gives_its_label_the_font_of_the_current_language_and_follows_every_switch(
+        string language, string expected, string switchedTo, string expectedAfter)
     {
         LocalizationManager.Language = language;
         var label = Label<FontChanger>();
-        Assert.Equal(language == "Klingon" ? ["Configs/Localization/Fonts Collection.json: no font for Klingon; the default font is used"] : [], f.Log.Errors);
         Assert.Same(Font(expected), label.Font);
 
-        LocalizationManager.Language = language == "Russian" ? "English" : "Russian";
-        f.Host.Step();
-        Assert.Same(Font(expected), label.Font);
+        LocalizationManager.Language = switchedTo;
+        Assert.Same(Font(expectedAfter), label.Font);
+        // A language without a font is reported once, however many labels ask.
+        bool klingon = language == "Klingon" || switchedTo == "Klingon";
+        Assert.Equal(klingon ? ["Configs/Localization/Fonts Collection.json: no font for Klingon; the default font is used"] : [], f.Log.Errors);
     }
 }

@@ -24,7 +24,25 @@ public sealed class ReplicaConfig
     public ReplicaTriggerType TriggerType;
     public ReplicaTriggerData TriggerData = new();
     public string[] LocalizationKeys = [];
+    /// <summary>The voice clip of a language with none of its own in <see cref="AudioClips"/>.</summary>
     public AudioClip? AudioClip;
+    /// <summary>The line spoken in each language.</summary>
+    public LanguageClip[] AudioClips = [];
+
+    /// <summary>The clip of <paramref name="language"/>, else the one clip the replica has.</summary>
+    public AudioClip? ClipFor(string language)
+    {
+        foreach (var pair in AudioClips)
+            if (pair.Language == language && pair.Clip is not null) return pair.Clip;
+        return AudioClip;
+    }
+}
+
+public sealed class LanguageClip
+{
+    /// <summary>A language name as the translation table's header spells it.</summary>
+    public string Language = "";
+    public AudioClip? Clip;
 }
 
 public sealed class ReplicaTriggerData

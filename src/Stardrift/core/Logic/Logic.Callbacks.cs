@@ -1,3 +1,5 @@
+using Stardrift.Services;
+
 namespace Stardrift.Core;
 
 public static partial class Logic
@@ -6,7 +8,7 @@ public static partial class Logic
     static Pair<Optional<GameState>, Optional<GameState>> From(GameState from) => new(from, default);
     static Pair<Optional<GameState>, Optional<GameState>> To(GameState to) => new(default, to);
 
-    /// <summary>The eight callbacks that keep the time scale, the level's star count, progress, balance, analytics
+    /// <summary>The callbacks that keep the time scale, the level's star count, progress, balance, analytics
     /// and the privacy flag in step with the game state, registered in this order.</summary>
     public static void RegisterCallbacks()
     {
@@ -19,6 +21,8 @@ public static partial class Logic
             _ => Engine.Time.TimeScale = 0);
         m.RegisterCallbacks([From(GameState.Paused), From(GameState.LevelFailed), From(GameState.LevelCompleted)],
             _ => Engine.Time.TimeScale = 1);
+        // Play runs at the steering assist's pace (slowed when it is on); leaving play is the callback above.
+        m.RegisterCallback(To(GameState.Playing), _ => Engine.Time.TimeScale = PlayerSettings.PlayTimeScale);
         // Leaving a completed level credits it once, whichever way the player leaves: for the cabin, the next level
         // or a retry. Keyed on leaving alone, it runs before the retry or next level clears the count.
         m.RegisterCallback(From(GameState.LevelCompleted), t =>

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Scenes;
 using Stardrift.Platform.UI;
+using Stardrift.Services;
 using Stardrift.UI;
 
 namespace Stardrift.Scenes;
@@ -78,6 +79,7 @@ public static class TutorialOverlayBuilder
         text.FontSize = FontSize;
         text.Color = TextColor;
         text.Alignment = UiAlignment.MiddleCenter;
+        text.GameObject.AddComponent<FontChanger>();
         Inset(text.RectTransform, TextInset);
 
         screen.Fade = fade.RectTransform;

@@ -6,8 +6,10 @@ using R3;
 
 namespace Stardrift.Services;
 
-/// <summary>The music and the sound effects. The theme follows the game state (main, shop, the current planet's);
-/// effects play as overlapping one-shots, and the same clip is not started again within 0.2 seconds of real time.
+/// <summary>The music, the sound effects and the host's voice. The theme follows the game state (main, shop, the
+/// current planet's); effects and voice lines play as overlapping one-shots, and the same clip is not started again
+/// within 0.2 seconds of real time. Each of the three plays through its own source at the player's volume for it
+/// (<see cref="PlayerSettings"/>), followed live; the music's mute is the player's stored choice.
 /// The static operations act on the first controller created.</summary>
 public sealed class AudioController : Component
 {
@@ -26,6 +28,8 @@ public sealed class AudioController : Component
     public AudioClip? shopButtonClickClip;
     public AudioClip? pickStarClip;
     public AudioClip? explosionClip;
+    /// <summary>Plays the host's voice lines; the effects source when not set.</summary>
+    public AudioSource? voiceSource;
 
     AudioSource? theme_audio_src_;
     Dictionary<string, AudioClip?> theme_audio_clips_ = new();
@@ -48,6 +52,26 @@ public sealed class AudioController : Component
             [Sound.ShopButtonClick] = shopButtonClickClip,
         };
         Logic.StateTransitionStream().Subscribe(HandleStateTransition).AddTo(this);
+        PlayerSettings.Changed += ApplyVolume;
+        ApplyVolumes();
+    }
+
+    protected override void OnDestroy() => PlayerSettings.Changed -= ApplyVolume;
+
+    void ApplyVolume(Setting setting)
+    {
+        if (setting is Setting.MusicVolume or Setting.MusicMuted or Setting.EffectsVolume or Setting.VoiceVolume) ApplyVolumes();
+    }
+
+    void ApplyVolumes()
+    {
+        if (theme_audio_src_ is not null)
+        {
+            theme_audio_src_.Volume = PlayerSettings.Gain(PlayerSettings.MusicVolume);
+            theme_audio_src_.Mute = PlayerSettings.MusicMuted;
+        }
+        if (sound_audio_src_ is not null) sound_audio_src_.Volume = PlayerSettings.EffectsGain;
+        if (voiceSource is not null) voiceSource.Volume = PlayerSettings.VoiceGain;
     }
 
     public void HandleStateTransition(StateTransition t)
@@ -88,24 +112,33 @@ public sealed class AudioController : Component
 
     public static void PlaySound(AudioClip? sound)
     {
-        if (Live() is not { } controller || sound is null || playingClips.Contains(sound)) return;
-        controller.sound_audio_src_?.PlayOneShot(sound);
-        playingClips.Add(sound);
-        controller.Engine.Routines.DelayRealtime(timeToBlockPlayingSameClip, UnblockAction(sound));
+        if (Live() is { } controller) controller.PlayBlocked(sound, controller.sound_audio_src_);
+    }
+
+    /// <summary>A line of the host's, at the voice volume, with the same block as an effect.</summary>
+    public static void PlayVoice(AudioClip? line)
+    {
+        if (Live() is { } controller) controller.PlayBlocked(line, controller.voiceSource ?? controller.sound_audio_src_);
+    }
+
+    void PlayBlocked(AudioClip? clip, AudioSource? source)
+    {
+        if (clip is null || playingClips.Contains(clip)) return;
+        source?.PlayOneShot(clip);
+        playingClips.Add(clip);
+        Engine.Routines.DelayRealtime(timeToBlockPlayingSameClip, UnblockAction(clip));
     }
 
     static Action UnblockAction(AudioClip clip) => unblock.TryGetValue(clip, out var release) ? release : unblock[clip] = Unblocking(clip);
 
     // A method of its own: the compiler makes a lambda's closure on entry to the method that holds it, so in
-    // PlaySound it would be made on every call, played or not.
+    // PlayBlocked it would be made on every call, played or not.
     static Action Unblocking(AudioClip clip) => () => playingClips.Remove(clip);
 
-    public static void SetMuted(bool value)
-    {
-        if (Live()?.theme_audio_src_ is { } source) source.Mute = value;
-    }
+    /// <summary>Mutes or unmutes the music (only the music): the player's choice, stored for the next start.</summary>
+    public static void SetMuted(bool value) => PlayerSettings.MusicMuted = value;
 
-    public static bool IsMuted() => Live()?.theme_audio_src_?.Mute ?? false;
+    public static bool IsMuted() => PlayerSettings.MusicMuted;
 
     static AudioController? Live()
     {

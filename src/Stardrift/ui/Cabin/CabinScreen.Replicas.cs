@@ -9,7 +9,9 @@ namespace Stardrift.UI;
 
 /// <summary>The host's lines: one routine speaks the lines of newly installed items (each once ever), the other
 /// speaks the idle lines as the idle time since it started reaches each one's time. Waits and fades run on real
-/// time, so a paused game does not hold the host's bubble.</summary>
+/// time, so a paused game does not hold the host's bubble. The host speaks the current language's clip, and the
+/// bubble stays up for as long as the clip plays when that is longer than the show time; a language switch while
+/// the bubble is up turns its text at once.</summary>
 public sealed partial class CabinScreen
 {
     public const string ReplicaViewedKeyPrefix = "replica_";
@@ -35,9 +37,14 @@ public sealed partial class CabinScreen
             replicaTween = group.FadeTo(Replicas.MaxAlpha, Replicas.AnimationTime).SetUnscaled();
         }
         var keys = replica.LocalizationKeys;
-        if (ReplicaText is not null) ReplicaText.Value = LocalizationManager.Localize(keys[random.Next(keys.Length)]);
-        AudioController.PlaySound(replica.AudioClip);
+        if (ReplicaText is not null) LocalizedText.On(ReplicaText).Show(keys[random.Next(keys.Length)]);
+        AudioController.PlayVoice(replica.ClipFor(LocalizationManager.Language));
     }
+
+    /// <summary>Seconds the bubble stays up: the show time, or the clip's length in the current language when that
+    /// is longer, so that the voice never outlasts its text.</summary>
+    public static float ShowSeconds(ReplicaConfig replica) =>
+        MathF.Max(Replicas.ShowTime, replica.ClipFor(LocalizationManager.Language)?.Length ?? 0f);
 
     /// <summary>The bubble stays shown, fully transparent.</summary>
     void FadeOutReplica()
@@ -95,7 +102,7 @@ public sealed partial class CabinScreen
             SetReplicaViewed(replica);
             yield return BeforeItemReplica;
             ShowReplica(replica);
-            yield return new WaitForSecondsRealtime(Replicas.ShowTime);
+            yield return new WaitForSecondsRealtime(ShowSeconds(replica));
             FadeOutReplica();
             pending.RemoveAt(0);
         }
@@ -126,7 +133,7 @@ public sealed partial class CabinScreen
                 }
                 SetReplicaViewed(replica);
                 ShowReplica(replica);
-                yield return new WaitForSecondsRealtime(Replicas.ShowTime);
+                yield return new WaitForSecondsRealtime(ShowSeconds(replica));
                 FadeOutReplica();
                 pending.RemoveAt(i);
             }

@@ -3,6 +3,7 @@ using Stardrift.Platform.Objects;
 using Stardrift.Platform.Routines;
 using Stardrift.Platform.Tweens;
 using Stardrift.Platform.UI;
+using Stardrift.Services;
 
 namespace Stardrift.UI;
 
@@ -86,6 +87,7 @@ public sealed partial class CabinScreen : Component
         Logic.StarsCountChanged += UpdateStarsCount;
         Logic.ItemStatusesChanged += InitCollectionItems;
         Logic.TutorialStepCompleted += OnTutorialStepCompleted;
+        LocalizationManager.LocalizationChanged += OnLanguageChanged;
     }
 
     protected override void OnDisable()
@@ -104,6 +106,15 @@ public sealed partial class CabinScreen : Component
         Logic.StarsCountChanged -= UpdateStarsCount;
         Logic.ItemStatusesChanged -= InitCollectionItems;
         Logic.TutorialStepCompleted -= OnTutorialStepCompleted;
+        LocalizationManager.LocalizationChanged -= OnLanguageChanged;
+    }
+
+    /// <summary>The countdowns are written by code with their units: they follow a language switch at once.</summary>
+    void OnLanguageChanged()
+    {
+        if (!IsActiveAndEnabled) return;
+        UpdateDailyGiftTimer();
+        UpdateDailyItemsGiftTimer();
     }
 
     /// <summary>Shows or hides every item object of the cabin by its item's state, hidden ones included.</summary>

@@ -47,10 +47,10 @@ public sealed class CollectionItemShopView : Component, IPointerClickHandler
         if (showRequirement) PriceContainer?.SetActive(false);
 
         if (Price is not null) Price.Value = config.Price.ToString(CultureInfo.InvariantCulture);
-        if (Name is not null) Name.Value = LocalizationManager.Localize(config.Id);
+        if (Name is not null) LocalizedText.On(Name).Show(config.Id);
         if (canvasGroup is not null) canvasGroup.Alpha = state == CollectionItemState.Installed ? 0.5f : 1f;
         if (RequiredItemText is not null)
-            RequiredItemText.Value = LocalizationManager.Localize("item.required_item", LocalizationManager.Localize(config.RequiredItemId));
+            LocalizedText.On(RequiredItemText).Show("item.required_item", new LocalizedArgument(config.RequiredItemId));
     }
 
     public void BuyItem()

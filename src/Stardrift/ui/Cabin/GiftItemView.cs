@@ -18,7 +18,7 @@ public sealed class GiftItemView : Component
 
     public void Init(CollectionItemConfig config)
     {
-        if (Day is not null) Day.Value = LocalizationManager.Localize("ui.gifts.day", config.Days);
+        if (Day is not null) LocalizedText.On(Day).Show("ui.gifts.day", config.Days);
         if (Icon is not null) Icon.Sprite = config.Sprite;
         bool received = Logic.GetItemState(config.Id) != CollectionItemState.Locked;
         Mark?.SetActive(received);

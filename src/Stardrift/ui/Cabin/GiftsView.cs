@@ -38,6 +38,16 @@ public sealed class GiftsView : Component
     {
         if (CollectButton is not null) CollectButton.OnClick += ClickCollectButton;
         if (CloseButton is not null) CloseButton.OnClick += Close;
+        LocalizationManager.LocalizationChanged += OnLanguageChanged;
+    }
+
+    protected override void OnDestroy() => LocalizationManager.LocalizationChanged -= OnLanguageChanged;
+
+    /// <summary>The countdown's units follow a language switch at once, not at the next second.</summary>
+    void OnLanguageChanged()
+    {
+        var r = Logic.GetDailyItemGiftsElapsedTime();
+        if (IsActiveAndEnabled && r.TotalSeconds > 0) ShowCountdown(r);
     }
 
     protected override void OnEnable()

@@ -5,8 +5,9 @@ using Stardrift.Services;
 
 namespace Stardrift.UI;
 
-/// <summary>The music on/off toggle (on = muted). Each time it is shown it catches up with the audio controller;
-/// a catch-up that flips the toggle sounds like a tap.</summary>
+/// <summary>The music on/off toggle (on = muted): the mute of the music volume, the player's stored choice. Each time
+/// it is shown it catches up with the audio controller (a catch-up that flips the toggle sounds like a tap); while
+/// shown it follows the mute set anywhere else (the settings screen's music volume) silently.</summary>
 public sealed class MuteButton : Component
 {
     public Sprite? muteSprite;
@@ -24,8 +25,18 @@ public sealed class MuteButton : Component
 
     protected override void OnEnable()
     {
+        PlayerSettings.Changed += Follow;
         if (toggle_ is null) return;
         toggle_.IsOn = AudioController.IsMuted();
+        ShowSprite(toggle_.IsOn);
+    }
+
+    protected override void OnDisable() => PlayerSettings.Changed -= Follow;
+
+    void Follow(Setting setting)
+    {
+        if (setting != Setting.MusicMuted || toggle_ is null) return;
+        toggle_.SetIsOnWithoutNotify(AudioController.IsMuted());
         ShowSprite(toggle_.IsOn);
     }
 

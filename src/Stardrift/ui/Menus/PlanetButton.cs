@@ -54,7 +54,7 @@ public sealed class PlanetButton : Component
     {
         if (isUnlocked && levelUnavailable)
         {
-            ShowMessage(LocalizationManager.Localize(UnavailableMessageKey, currentLevel + 1));
+            ShowMessage(UnavailableMessageKey, currentLevel + 1);
             return;
         }
         if (isUnlocked)
@@ -66,14 +66,14 @@ public sealed class PlanetButton : Component
             return;
         }
         var req = config!.Requirements;
-        ShowMessage(LocalizationManager.Localize(LockMessageKey, req.LevelIndex, LocalizationManager.Localize(req.PlanetType)));
+        ShowMessage(LockMessageKey, req.LevelIndex, new LocalizedArgument(req.PlanetType));
     }
 
-    void ShowMessage(string message)
+    void ShowMessage(string key, params object[] args)
     {
         LockMessageContainer?.SetActive(true);
         messageShownFrame = Engine.Time.FrameCount;
-        if (LockMessage is not null) LockMessage.Value = message;
+        if (LockMessage is not null) LocalizedText.On(LockMessage).Show(key, args);
     }
 
     protected override void Update()

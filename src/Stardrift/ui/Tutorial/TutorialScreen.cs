@@ -51,11 +51,19 @@ public sealed partial class TutorialScreen : Component, IPauseHold
         SetShown(false);
         maskButton = Mask?.GetComponent<Button>();
         if (maskButton is not null) maskButton.OnClick += OnClickElement;
+        LocalizationManager.LocalizationChanged += FollowLanguage;
+    }
+
+    /// <summary>A tip on screen turns to a new language at once, like every label.</summary>
+    void FollowLanguage()
+    {
+        if (step is not null) ShowWords(step);
     }
 
     protected override void OnDestroy()
     {
         if (maskButton is not null) maskButton.OnClick -= OnClickElement;
+        LocalizationManager.LocalizationChanged -= FollowLanguage;
         // Leaving with a pausing step on screen must not leave the game frozen.
         if (step is { PauseGame: true }) Engine.Time.TimeScale = previousTimeScale;
         step = null;
