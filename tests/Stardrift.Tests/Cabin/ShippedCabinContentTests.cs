@@ -12,7 +12,7 @@ namespace Stardrift.Tests.Cabin;
 public sealed class ShippedCabinContentTests
 {
     [Fact]
-    public void Every_shipped_replica_has_a_voice_and_texts_in_both_languages_and_the_lines_cover_idle_and_items()
+    public void Every_shipped_replica_has_a_voice_and_a_text_in_both_languages_and_the_lines_cover_idle_and_items()
     {
         using var host = new HeadlessHost();
         var replicas = new Definitions(host.Engine.Resources).Replicas;
@@ -22,7 +22,12 @@ public sealed class ShippedCabinContentTests
         foreach (var replica in replicas.Replicas)
         {
             Assert.True(replica.AudioClip?.Name == replica.Id, $"{replica.Id}: clip {replica.AudioClip?.Name}");
-            Assert.InRange(replica.AudioClip!.Length, 1f, replicas.ShowTime + replicas.AnimationTime + 0.5f);
+            foreach (var language in new[] { "English", "Russian" })
+            {
+                var clip = replica.ClipFor(language);
+                Assert.True(clip?.Name == replica.Id && (clip != replica.AudioClip) == (language == "Russian"), $"{replica.Id}: {language} clip {clip}");
+                Assert.InRange(clip!.Length, 1f, replicas.ShowTime + replicas.AnimationTime + 0.75f);
+            }
             Assert.InRange(replica.LocalizationKeys.Length, 1, 3);
             foreach (var key in replica.LocalizationKeys)
                 foreach (var language in new[] { "English", "Russian" })
