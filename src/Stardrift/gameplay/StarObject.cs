@@ -3,10 +3,11 @@ using Stardrift.Platform.Objects;
 using Stardrift.Platform.Physics2D;
 using Stardrift.Platform.Rendering;
 using Stardrift.Platform.UI;
+using Stardrift.Services;
 
 namespace Stardrift.Gameplay;
 
-/// <summary>A collectable star. Collecting it plays the effect, shrinks its picture on real time (the level may
+/// <summary>A collectable star. Collecting it plays the sparkle (not with reduced motion), shrinks its picture on real time (the level may
 /// freeze the time scale right after) and switches the star off after a real-time delay. A level holds a hundred
 /// stars and play should allocate nothing, so the shrink (eased out, from the scale it has when it starts, the frame
 /// after the catch) is worked here rather than by a tween, and the switch-off is one real-time delay whose action
@@ -36,7 +37,7 @@ public sealed class StarObject : Component
         if (!GameObject.ActiveInHierarchy) return;
         // Off at once, so a second contact in the same or a later step cannot count the star again.
         SwitchCollidersOff();
-        VFX?.SetActive(true);
+        if (!PlayerSettings.ReducedMotion) VFX?.SetActive(true);
         if (Renderer is not null) shrinkFrom = Engine.Time.FrameCount + 1;
         // Whole milliseconds (truncated), so a delay under 1 ms switches the star off at once. The cast to float pins
         // the product to float precision: 0.7 s is 700 ms, not 699.

@@ -1,12 +1,14 @@
 using Microsoft.Xna.Framework;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Tweens;
+using Stardrift.Services;
 
 namespace Stardrift.UI;
 
 /// <summary>Shows or hides one of the cabin's gift buttons. A button the cabin had decided to leave out that now
 /// becomes available grows in (0.2 → 1.15 → 1 over 0.6 seconds of real time, so a tip that paused the game does not
-/// hold it back), whether that happens while the cabin is shown or while it was away; the first decision just sets it.</summary>
+/// hold it back), whether that happens while the cabin is shown or while it was away; the first decision just sets it.
+/// With reduced motion it just appears.</summary>
 internal sealed class ArrivingButton
 {
     public const float GrowInSeconds = 0.6f;
@@ -21,7 +23,7 @@ internal sealed class ArrivingButton
         shown = visible;
         button.SetActive(visible);
         if (!visible) Stop(button);
-        else if (arrives) GrowIn(owner, button.Transform);
+        else if (arrives && !PlayerSettings.ReducedMotion) GrowIn(owner, button.Transform);
     }
 
     /// <summary>Ends a grow-in where it is and leaves the button at its full size.</summary>

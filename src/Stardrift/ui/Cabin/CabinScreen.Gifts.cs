@@ -7,7 +7,7 @@ using Stardrift.Services;
 namespace Stardrift.UI;
 
 /// <summary>The two daily gift buttons: their countdowns, refreshed every second while the cabin is shown, and the
-/// star gift's collection with its pulse and its stars flying to the counter.</summary>
+/// star gift's collection with its pulse and its stars flying to the counter (neither with reduced motion).</summary>
 public sealed partial class CabinScreen
 {
     public const string CollectDailyGiftKey = "ui.button.collect_daily_gift";
@@ -56,6 +56,15 @@ public sealed partial class CabinScreen
 
         dailyGiftTween?.Kill();
         starGiftButton.Stop(DailyGiftButton?.GameObject);
+        // Reduced motion: the balance simply shows the new count, without the pulse and the flying stars.
+        if (!PlayerSettings.ReducedMotion) PlayGiftAnimation();
+
+        UpdateStarsCount();
+        UpdateDailyGiftTimer();
+    }
+
+    void PlayGiftAnimation()
+    {
         if (DailyGiftButton?.GameObject.RectTransform is { } button)
             dailyGiftTween = Tween.Sequence(this)
                 .Append(button.ScaleTo(1.2f, 0.5f))
@@ -63,9 +72,6 @@ public sealed partial class CabinScreen
 
         for (int i = 0; i < DailyGiftStars.Length; i++)
             dailyGiftStarsTweens.Add(FlyToCounter(DailyGiftStars[i], last: i == DailyGiftStars.Length - 1));
-
-        UpdateStarsCount();
-        UpdateDailyGiftTimer();
     }
 
     /// <summary>One star's flight: it swells, waits, flies to where the counter's star is now, and goes back home

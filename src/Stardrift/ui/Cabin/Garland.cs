@@ -1,10 +1,12 @@
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.UI;
+using Stardrift.Services;
 
 namespace Stardrift.UI;
 
 /// <summary>Blinking lights: every fixed step each image's opacity follows a 2-second triangle wave. The even
-/// lights blink together and the odd ones mirror them, a little later, so the string seems to chase.</summary>
+/// lights blink together and the odd ones mirror them, a little later, so the string seems to chase. With reduced
+/// motion every light stays lit.</summary>
 public sealed class Garland : Component
 {
     public Image[] Images = [];
@@ -13,6 +15,11 @@ public sealed class Garland : Component
     {
         float t = Engine.Time.Time;
         int n = Images.Length;
+        if (PlayerSettings.ReducedMotion)
+        {
+            for (int k = 0; k < n; k++) Images[k].Alpha = 1f;
+            return;
+        }
         for (int k = 0; k < n; k++)
         {
             float s = k % 2 == 0 ? 1f : -1f;

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.Tweens;
 using Stardrift.Platform.UI;
+using Stardrift.Services;
 
 namespace Stardrift.UI;
 
@@ -27,7 +28,8 @@ public sealed partial class TutorialScreen
     }
 
     /// <summary>Places the arrow next to the target, on the side facing this overlay's own position, pointing at the
-    /// target's centre, and starts it bobbing towards it (on real time, so it moves while the game is paused).</summary>
+    /// target's centre, and starts it bobbing towards it (on real time, so it moves while the game is paused; not
+    /// with reduced motion).</summary>
     public void SetArrowTarget(RectTransform target)
     {
         if (Arrow is null) return;
@@ -42,10 +44,12 @@ public sealed partial class TutorialScreen
 
         var at = new Vector3(c.X - ArrowDistance * o.X, c.Y - ArrowDistance * o.Y, c.Z);
         Arrow.Position = at;
-        tween = Arrow.MoveTo(at + new Vector3(ArrowBob * o, 0f), ArrowBobSeconds)
-            .SetEase(Ease.Linear)
-            .SetLoops(-1, LoopType.Yoyo)
-            .SetUnscaled();
+        // Reduced motion: the arrow points without bobbing.
+        if (!PlayerSettings.ReducedMotion)
+            tween = Arrow.MoveTo(at + new Vector3(ArrowBob * o, 0f), ArrowBobSeconds)
+                .SetEase(Ease.Linear)
+                .SetLoops(-1, LoopType.Yoyo)
+                .SetUnscaled();
 
         var r = c - at;
         Arrow.Rotation = MathF.Atan2(r.Y, r.X) * DegreesPerRadian - 90f;
