@@ -35,6 +35,8 @@ public static class IconArt
         Add(set, "close", "close", c => IconPainter.Glyph(c, S.Union(S.Capsule(28, 28, 68, 68, 8), S.Capsule(68, 28, 28, 68, 8))));
         Add(set, "check", "received / done", c => IconPainter.Glyph(c, S.Line(15, 22, 50, 42, 68, 74, 28), Rgba.Hex("#4cd964")));
         Add(set, "privacy", "privacy policy", Privacy);
+        Add(set, "settings", "settings (a gear)", c => IconPainter.Glyph(c, Gear()));
+        Add(set, "assist", "steering assist on (a slowed clock)", Assist);
     }
 
     private static void Add(SpriteSet set, string name, string what, Action<Canvas> draw)
@@ -70,6 +72,21 @@ public static class IconArt
         var stems = S.Union(S.Rect(37, 22, 7, 48), S.Rect(73, 14, 7, 48));
         var beam = S.Polygon(37, 22, 80, 12, 80, 26, 37, 36);
         return S.Union(heads, stems, beam);
+    }
+
+    private static IShape Gear()
+    {
+        var teeth = new IShape[8];
+        for (var i = 0; i < teeth.Length; i++) teeth[i] = S.RoundRect(C - 8, 10, 16, 22, 4).Rotate(MathF.Tau * i / teeth.Length, C, C);
+        return S.Circle(C, C, 27).Or(teeth).Minus(S.Circle(C, C, 11));
+    }
+
+    private static void Assist(Canvas c)
+    {
+        IconPainter.Glyph(c, S.Ring(C, C + 4, 34, 9), Rgba.Hex("#7fd4ff"));
+        var hands = S.Union(S.Capsule(C, C + 4, C, C - 20, 4), S.Capsule(C, C + 4, C + 16, C + 12, 4));
+        c.Fill(hands, Palette.Ink);
+        c.Fill(S.Capsule(C - 10, 8, C + 10, 8, 5), Palette.Ink);
     }
 
     private static void Lock(Canvas c)
