@@ -7,7 +7,8 @@ using Stardrift.UI;
 
 namespace Stardrift.Scenes;
 
-/// <summary>The screen containers under the main canvas, in drawing order, and the loader that shows and hides them.</summary>
+/// <summary>The screen containers under the main canvas, in drawing order, the settings screen over them all (its gear
+/// buttons on the screens get it here), and the loader that shows and hides the screens.</summary>
 internal static class ScreensBuilder
 {
     /// <summary>The font of every label; a broken one gives way to the engine's built-in font.</summary>
@@ -32,6 +33,8 @@ internal static class ScreensBuilder
             SteeringStepBuilder.Attach(h);
             FirstStarStepBuilder.Attach(h);
         });
+        var settings = SettingsScreenBuilder.Build(canvas, ui);
+        SettingsScreenBuilder.Connect(canvasObject, settings);
         TutorialOverlayBuilder.Build(scene, ui.Font, TutorialOverlayArt.Load(res));
 
         var planetContainer = scene.CreateObject("PlanetContainer");

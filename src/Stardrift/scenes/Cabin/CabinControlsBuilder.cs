@@ -23,6 +23,7 @@ internal static class CabinControlsBuilder
     public static void Build(UiFactory ui, RectTransform mainView, CabinScreen screen)
     {
         var topRight = Layout.Row(ui, "TopRight", mainView, Layout.TopRight, BalanceSize.Y);
+        SettingsScreenBuilder.GearButton(ui, "SettingsButton", topRight, Layout.RoundButtonSize);
         ui.MuteToggle("MusicToggle", topRight, Layout.Centre, Vector2.Zero);
         BuildBalance(ui, topRight, screen);
 

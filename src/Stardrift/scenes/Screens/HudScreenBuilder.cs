@@ -37,6 +37,9 @@ public static class HudScreenBuilder
         var levelPill = ui.Element("LevelPill", field, Layout.TopLeft, new Vector2(LevelPillLeft + pillSize.X / 2, BandY), pillSize);
         ui.Image(levelPill, UiArt.Panel);
         hud.levelLabel = ui.Label(ui.Stretched("Level", levelPill, 14), "", 54);
+        var assist = ui.Icon("SteeringAssistMark", field, UiArt.Icon("assist"), Layout.TopLeft,
+            new Vector2(LevelPillLeft + pillSize.X + Layout.Spacing + 42, BandY), 84);
+        root.AddComponent<SteeringAssistMark>().Mark = assist.GameObject;
 
         var pause = ui.MenuButton("PauseButton", field, ButtonType.Pause, UiArt.ButtonRound, PauseSize, null,
             UiArt.Icon("pause"), interactableAt: GameState.Playing);
@@ -77,6 +80,7 @@ public static class HudScreenBuilder
         resume.IsBackButton = resume.IsDefaultFocus = true;
         AddButton(ui, panel, 1, 2, ButtonType.ExitLevel, UiArt.ButtonGrey, "ui.button.exit", "home");
         ui.MuteToggle("MusicToggle", panel, Layout.TopRight, new Vector2(-80, -80), 100f);
+        SettingsScreenBuilder.GearButton(ui, "SettingsButton", panel, 100).PlaceAt(Layout.TopLeft, new Vector2(80, -80), new Vector2(100, 100));
         menu.SetActive(false);
         hud.pauseMenu = menu;
     }

@@ -27,6 +27,8 @@ internal static class SplashScreenBuilder
         classic.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -190);
         classic.GameObject.AddComponent<ClassicModeEntry>();
 
+        Layout.Pin(SettingsScreenBuilder.GearButton(ui, "SettingsButton", rt, Layout.RoundButtonSize), Layout.TopRight);
+
         var version = root.Scene!.Engine.App.Identity.Version;
         var versionSize = new Vector2(260, 48);
         ui.Label(ui.Element("Version", rt, Layout.BottomRight, Layout.Inside(Layout.BottomRight, versionSize, 16), versionSize), "v" + version, 30,

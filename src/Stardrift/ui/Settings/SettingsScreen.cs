@@ -1,0 +1,78 @@
+using Stardrift.Core;
+using Stardrift.Platform.Objects;
+using Stardrift.Platform.UI;
+using Stardrift.Services;
+
+namespace Stardrift.UI;
+
+/// <summary>
+/// The settings overlay: a row of tabs (sound, language and display, controls, accessibility), each showing a page
+/// whose controls apply the moment they change. The gear buttons of the splash screen, the cabin and the pause menu
+/// open it (<see cref="SettingsButton"/>); its back button or the Back action (Escape, the gamepad's B) closes it,
+/// except while the controls page waits for a key to bind. It lies over every screen and takes the pointer while
+/// shown, and opens on the page it was left on.
+/// </summary>
+public sealed class SettingsScreen : Component
+{
+    public Toggle[] Tabs = [];
+    public GameObject[] Pages = [];
+    public Button? CloseButton;
+    public ControlsView? Controls;
+
+    long openedFrame = -1;
+
+    public bool IsOpen => GameObject.ActiveSelf;
+
+    /// <summary>Raised after the screen opens or closes.</summary>
+    public event Action<bool>? OpenChanged;
+
+    protected override void Awake()
+    {
+        if (CloseButton is not null) CloseButton.OnClick += Close;
+        for (int i = 0; i < Tabs.Length; i++)
+        {
+            int page = i;
+            Tabs[i].OnValueChanged += on =>
+            {
+                if (!on) return;
+                AudioController.PlaySound(AudioController.Sound.ButtonClick);
+                ShowPage(page);
+            };
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        int shown = Array.FindIndex(Tabs, t => t.IsOn);
+        if (shown < 0 && Tabs.Length > 0) Tabs[0].SetIsOnWithoutNotify(true);
+        ShowPage(Math.Max(shown, 0));
+    }
+
+    public void Open()
+    {
+        if (IsOpen) return;
+        openedFrame = Engine.Time.FrameCount;
+        GameObject.SetActive(true);
+        OpenChanged?.Invoke(true);
+    }
+
+    public void Close()
+    {
+        if (!IsOpen) return;
+        AudioController.PlaySound(AudioController.Sound.ButtonClick);
+        GameObject.SetActive(false);
+        OpenChanged?.Invoke(false);
+    }
+
+    public void ShowPage(int page)
+    {
+        for (int i = 0; i < Pages.Length; i++) Pages[i].SetActive(i == page);
+    }
+
+    protected override void Update()
+    {
+        // The press that opened the screen (Enter on a focused gear) is not the one that closes it.
+        if (Engine.Time.FrameCount == openedFrame || Controls is { IsListening: true }) return;
+        if (Engine.Input.Actions.Consume(GameActions.Back)) Close();
+    }
+}
