@@ -1,3 +1,6 @@
+using Stardrift.Core;
+using Stardrift.Platform.Audio;
+using Stardrift.Services;
 using Stardrift.Tests.Core;
 
 namespace Stardrift.Tests.Cabin;
@@ -30,6 +33,32 @@ public sealed class ReplicaRoutineTests
         w.Show();
         w.StepSeconds(6f);
         Assert.Equal(["lamp_line"], w.Spoken());
+    }
+
+    /// <summary>The host speaks the current language's clip (the replica's one clip elsewhere), and a clip longer than
+    /// the show time keeps the bubble up until it ends: the voice never outlasts its text.</summary>
+    [Theory]
+    [InlineData("Russian", "ru_lamp_line", 6.5f, "Привет")]
+    [InlineData("English", "lamp_line", 5f, "Hello")]
+    [InlineData("Klingon", "lamp_line", 5f, "Hello")] // no clip of its own (and no texts): the one clip, the English text
+    public void The_line_is_spoken_in_the_language_and_its_bubble_stays_up_while_the_clip_plays(
+        string language, string clip, float fadeStartsAt, string text)
+    {
+        var line = CabinFixture.OnItem("lamp_line", "lamp", "line.a");
+        var russian = AudioClip.FromPcm16("voice_ru_lamp_line", new short[22050 * 11 / 2], 22050, 1); // 5.5 s
+        line.AudioClips = [new LanguageClip { Language = "Russian", Clip = russian }];
+        using var w = CabinFixture.Whole([line], before: r => r.Install("lamp"));
+        LocalizationManager.Language = language;
+        w.Engine.Time.TimeScale = 0;
+        w.Show();
+
+        w.StepSeconds(1f);
+        Assert.Equal([clip], w.Spoken());
+        Assert.Equal(text, w.BubbleText);
+        w.StepSeconds(fadeStartsAt - 1.25f);
+        Assert.Equal(0.9f, w.BubbleAlpha, 2); // still fully up
+        w.StepSeconds(0.5f);
+        Assert.True(w.BubbleAlpha < 0.8f, $"{w.BubbleAlpha}");
     }
 
     [Fact]

@@ -15,8 +15,11 @@ internal sealed class GameFixture : IDisposable
 {
     /// <param name="store">Fills the store before the game reads it: a returning player's state.</param>
     /// <param name="language">The system language the start-up sees; the machine's unless given.</param>
-    public GameFixture(bool development = false, Action<MemorySettingsStore>? store = null, string? language = null)
+    /// <param name="from">The settings store to start from: the store an earlier fixture used makes this a restart.</param>
+    public GameFixture(bool development = false, Action<MemorySettingsStore>? store = null, string? language = null,
+        MemorySettingsStore? from = null)
     {
+        Store = from ?? new MemorySettingsStore();
         store?.Invoke(Store);
         Host = new HeadlessHost(Store, isDevelopment: development);
         if (language is not null) Engine.App.SystemLanguage = language;
@@ -25,7 +28,7 @@ internal sealed class GameFixture : IDisposable
         Host.Step();
     }
 
-    public MemorySettingsStore Store { get; } = new();
+    public MemorySettingsStore Store { get; }
     public HeadlessHost Host { get; }
     public Engine Engine => Host.Engine;
     public MemoryLog Log => (MemoryLog)Host.Log;

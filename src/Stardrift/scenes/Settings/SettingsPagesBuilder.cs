@@ -15,10 +15,10 @@ internal static class SettingsPagesBuilder
 
     public static GameObject Sound(UiFactory ui, RectTransform page)
     {
-        var music = Volume(ui, page, "Music", "settings.music", Setting.MusicVolume, 170);
+        var music = Volume(ui, page, "MusicVolume", "settings.music", Setting.MusicVolume, 170);
         ui.MuteToggle("MusicToggle", music, Left, new Vector2(840, 0), 100f);
-        Volume(ui, page, "Effects", "settings.effects", Setting.EffectsVolume, 0);
-        Volume(ui, page, "Voice", "settings.voice", Setting.VoiceVolume, -170);
+        Volume(ui, page, "EffectsVolume", "settings.effects", Setting.EffectsVolume, 0);
+        Volume(ui, page, "VoiceVolume", "settings.voice", Setting.VoiceVolume, -170);
         return page.GameObject;
     }
 
@@ -39,7 +39,7 @@ internal static class SettingsPagesBuilder
     public static GameObject Accessibility(UiFactory ui, RectTransform page)
     {
         var motion = SettingsWidgets.Row(ui, page, "ReducedMotion", "settings.reduced_motion", 170);
-        SettingsWidgets.Switch(ui, motion, "Switch", 0).GameObject.AddComponent<SettingSwitch>().Flag = SettingFlag.ReducedMotion;
+        SettingsWidgets.Switch(ui, motion, "ReducedMotionSwitch", 0).GameObject.AddComponent<SettingSwitch>().Flag = SettingFlag.ReducedMotion;
         Hint(ui, motion, "settings.reduced_motion.hint");
 
         var size = SettingsWidgets.Row(ui, page, "TextSize", "settings.text_size", 0);
@@ -48,7 +48,7 @@ internal static class SettingsPagesBuilder
             [.. PlayerSettings.TextSizes]);
 
         var assist = SettingsWidgets.Row(ui, page, "SteeringAssist", "settings.steering_assist", -170);
-        SettingsWidgets.Switch(ui, assist, "Switch", 0).GameObject.AddComponent<SettingSwitch>().Flag = SettingFlag.SteeringAssist;
+        SettingsWidgets.Switch(ui, assist, "SteeringAssistSwitch", 0).GameObject.AddComponent<SettingSwitch>().Flag = SettingFlag.SteeringAssist;
         Hint(ui, assist, "settings.steering_assist.hint");
         return page.GameObject;
     }
