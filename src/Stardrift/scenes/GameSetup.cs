@@ -23,12 +23,14 @@ public static class GameSetup
         ClassicScenesRegistration.Register(engine, MainSceneBuilder.Name);
     }
 
-    /// <summary>The kinds of the game's stored keys, for the settings store the executable opens.</summary>
     /// <summary>Reads the game settings, with every level and backdrop template they name, on a worker while the
     /// window opens: the scene, built once the window is there, then finds them loaded. For the executable; tests,
     /// which load at once, have nothing to overlap.</summary>
     public static void PreloadWhileTheWindowOpens(Engine engine) =>
         engine.Resources.Preload(static loader => loader.LoadForgiving<Core.GameSettings>(Core.Definitions.GameSettingsPath, out _));
 
-    public static SettingsSchema StoredKinds() => Core.Logic.StoredKinds();
+
+    /// <summary>The kinds of the game's stored keys (the player's state and settings), for the settings store the
+    /// executable opens.</summary>
+    public static SettingsSchema StoredKinds() => Services.PlayerSettings.StoredKinds(Core.Logic.StoredKinds());
 }

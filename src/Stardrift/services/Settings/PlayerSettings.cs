@@ -61,6 +61,13 @@ public static partial class PlayerSettings
     /// <summary>The time scale of play: slowed by the steering assist.</summary>
     public static float PlayTimeScale => values.Assist ? AssistedTimeScale : 1f;
 
+    /// <summary>Adds the kinds the settings are stored as to <paramref name="schema"/>: a settings file holding, say, a
+    /// volume as text did not come from the game.</summary>
+    public static SettingsSchema StoredKinds(SettingsSchema schema) => schema
+        .Ints(MusicVolumeKey, MusicMutedKey, EffectsVolumeKey, VoiceVolumeKey, ReducedMotionKey, TextSizeKey, SteeringAssistKey)
+        .Strings(LanguageKey)
+        .StringsStartingWith(BindingKeyPrefix);
+
     /// <summary>Reads every setting from <paramref name="from"/>, which later changes are written to, then raises
     /// <see cref="Changed"/> for each so that everything applies them.</summary>
     public static void Load(ISettingsStore from)
