@@ -40,6 +40,7 @@ public static class SettingsEffects
         {
             case Setting.Language:
                 LocalizationManager.Language = LanguageOf(PlayerSettings.Language, engine);
+                engine.Log.Info($"Language: {LocalizationManager.Language} ({PlayerSettings.Language} chosen)");
                 break;
             case Setting.TextSize:
                 if (engine.GetSystem<UiSystem>() is { } ui) ui.TextScale = PlayerSettings.TextScale;

@@ -13,6 +13,7 @@ namespace Stardrift.Scenes;
 public static class SettingsScreenBuilder
 {
     public static readonly Vector2 PanelSize = new(1680, 1000);
+    static readonly Color ScreenDim = new(6, 8, 22, 240);
     static readonly Vector2 TabSize = new(380, 100);
     static readonly Vector2 BackSize = new(380, 112);
     static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
@@ -23,6 +24,8 @@ public static class SettingsScreenBuilder
     public static SettingsScreen Build(RectTransform parent, UiFactory ui)
     {
         var (root, panel) = ui.Menu("SettingsScreen", parent, "settings.title", PanelSize);
+        // A deeper dim than other dialogs': a page of small controls reads best on a quiet ground.
+        root.GetComponent<Image>()!.Color = ScreenDim;
         root.SetActive(false);
         var screen = root.AddComponent<SettingsScreen>();
 

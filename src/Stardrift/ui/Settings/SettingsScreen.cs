@@ -23,9 +23,6 @@ public sealed class SettingsScreen : Component
 
     public bool IsOpen => GameObject.ActiveSelf;
 
-    /// <summary>Raised after the screen opens or closes.</summary>
-    public event Action<bool>? OpenChanged;
-
     protected override void Awake()
     {
         if (CloseButton is not null) CloseButton.OnClick += Close;
@@ -53,7 +50,8 @@ public sealed class SettingsScreen : Component
         if (IsOpen) return;
         openedFrame = Engine.Time.FrameCount;
         GameObject.SetActive(true);
-        OpenChanged?.Invoke(true);
+        // Development-mode milestones, what a real-window test waits for.
+        if (Engine.App.IsDevelopment) Engine.Log.Info("Settings opened");
     }
 
     public void Close()
@@ -61,7 +59,7 @@ public sealed class SettingsScreen : Component
         if (!IsOpen) return;
         AudioController.PlaySound(AudioController.Sound.ButtonClick);
         GameObject.SetActive(false);
-        OpenChanged?.Invoke(false);
+        if (Engine.App.IsDevelopment) Engine.Log.Info("Settings closed");
     }
 
     public void ShowPage(int page)
