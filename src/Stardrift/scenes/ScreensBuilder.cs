@@ -50,6 +50,7 @@ internal static class ScreensBuilder
         attract.DemoContainer = scene.CreateObject("DemoContainer");
         attract.PlanetContainer = planetContainer;
         attract.PlayerTemplate = loader.playerTemplate;
+        attract.Settings = settings;
         foreach (var screen in new[] { splash, privacy, cabin, planets, hud.GameObject }) screen.SetActive(false);
         // Each screen, once shown, warms the art of the screens it leads to (added with the screens hidden, so that
         // building them warms nothing). On the splash screen that waits for the pointer to reach the play button, and

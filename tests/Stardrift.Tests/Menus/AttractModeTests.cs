@@ -51,6 +51,21 @@ public class AttractModeTests
         Assert.DoesNotContain(f.Host.Audio.Voices, v => !music.Contains(v.Clip)); // no effect, no voice
     }
 
+    [Fact]
+    public void No_demo_starts_while_the_settings_are_open_over_the_title()
+    {
+        using var f = new MainSceneFixture();
+        var settings = Attract(f).Settings!;
+        settings.Open();
+        f.StepSeconds(40f);
+        Assert.False(Attract(f).IsFlying);
+
+        settings.Close(); // the idle count starts again from the close
+        f.StepSeconds(29f);
+        Assert.False(Attract(f).IsFlying);
+        f.Host.StepUntil(() => Attract(f).IsFlying, 60, MainSceneFixture.Frame);
+    }
+
     public static TheoryData<string> Inputs => ["key", "click on Play", "pad button"];
 
     [Theory]

@@ -24,6 +24,8 @@ public sealed class AttractMode : Component
     /// <summary>The loader's planet container, hidden while a demo flies (it may still hold a level's background).</summary>
     public GameObject? PlanetContainer;
     public GameObject? PlayerTemplate;
+    /// <summary>While open over the title, the player is busy there: no demo starts.</summary>
+    public SettingsScreen? Settings;
 
     float idle;
     int nextLevel = -1;
@@ -43,7 +45,7 @@ public sealed class AttractMode : Component
 
     protected override void Update()
     {
-        if (Logic.GetState() != GameState.SplashScreen || PlayerInput())
+        if (Logic.GetState() != GameState.SplashScreen || PlayerInput() || Settings is { IsOpen: true })
         {
             Stop();
             idle = 0f;
