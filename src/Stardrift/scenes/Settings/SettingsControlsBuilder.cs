@@ -47,6 +47,16 @@ internal static class SettingsControlsBuilder
         return page.GameObject;
     }
 
+    /// <summary>The layer over the whole settings screen while the controls page waits for a key: a light shade that
+    /// takes the pointer. Built last, so it lies over everything.</summary>
+    public static void WaitingOverlay(UiFactory ui, RectTransform screen, SettingsScreen settings)
+    {
+        var overlay = ui.Stretched("WaitingForKey", screen);
+        ui.Image(overlay, null, new Color(0, 0, 0, 90), raycastTarget: true);
+        overlay.GameObject.SetActive(false);
+        settings.Controls!.WaitingOverlay = overlay.GameObject;
+    }
+
     static BindingButton Cell(UiFactory ui, RectTransform page, string action, InputDevice device, Vector2 at)
     {
         var button = ui.Button($"{action}{(device == InputDevice.Keyboard ? "Key" : "Pad")}", page, UiArt.ButtonGrey, CellSize);

@@ -12,7 +12,8 @@ namespace Stardrift.UI;
 /// Pressing one waits for the next key (or gamepad button) and gives it to that action by the rules of
 /// <see cref="Rebinding"/>; the line under the table says what came of it (bound, or refused because another action
 /// uses that control). A click elsewhere, the other device's back (B while waiting for a key, Escape while waiting
-/// for a button) or <see cref="ListenSeconds"/> without a press give up. "Restore defaults" puts every action back.
+/// for a button) or <see cref="ListenSeconds"/> without a press give up; meanwhile an overlay keeps the pointer and
+/// the keys' focus off every other control. "Restore defaults" puts every action back.
 /// The press that is bound is taken from every action, so it does nothing else that frame.
 /// </summary>
 public sealed class ControlsView : Component
@@ -22,6 +23,9 @@ public sealed class ControlsView : Component
     public BindingButton[] Buttons = [];
     public Text? Message;
     public Button? RestoreButton;
+    /// <summary>Shown over the whole screen while waiting for a key: it takes the pointer and hides every other
+    /// control from the keys' focus, so the key pressed does nothing but become the binding.</summary>
+    public GameObject? WaitingOverlay;
 
     BindingButton? listening;
     long listenFrame;
@@ -39,7 +43,7 @@ public sealed class ControlsView : Component
     {
         PlayerSettings.Changed += Follow;
         LocalizationManager.LocalizationChanged += ShowBindings;
-        listening = null;
+        StopListening();
         Message?.GameObject.SetActive(false);
         ShowBindings();
     }
@@ -48,7 +52,7 @@ public sealed class ControlsView : Component
     {
         PlayerSettings.Changed -= Follow;
         LocalizationManager.LocalizationChanged -= ShowBindings;
-        listening = null;
+        StopListening();
     }
 
     public void Listen(BindingButton button)
@@ -56,6 +60,7 @@ public sealed class ControlsView : Component
         AudioController.PlaySound(AudioController.Sound.ButtonClick);
         ShowBindings();
         listening = button;
+        WaitingOverlay?.SetActive(true);
         listenFrame = Engine.Time.FrameCount;
         listenUntil = Engine.Time.UnscaledTime + ListenSeconds;
         button.Show(LocalizationManager.Localize(button.Device == InputDevice.Keyboard ? "settings.controls.press_key" : "settings.controls.press_button"));
@@ -64,7 +69,7 @@ public sealed class ControlsView : Component
     public void RestoreDefaults()
     {
         AudioController.PlaySound(AudioController.Sound.ButtonClick);
-        listening = null;
+        StopListening();
         Rebinding.RestoreDefaults(Engine.Input.Actions);
         Say("settings.controls.defaults_done");
     }
@@ -77,12 +82,12 @@ public sealed class ControlsView : Component
             || (button.Device == InputDevice.Keyboard ? input.GetPadButtonDown(PadButton.B) : input.GetKeyDown(Keys.Escape));
         if (cancel)
         {
-            listening = null;
+            StopListening();
             ShowBindings();
             return;
         }
         if (PressedControl(input, button.Device) is not { } control) return;
-        listening = null;
+        StopListening();
         foreach (var action in input.Actions.ActionsBoundTo(control)) input.Actions.Consume(action);
         var result = Rebinding.Assign(input.Actions, button.Action, control);
         ShowBindings();
@@ -98,6 +103,12 @@ public sealed class ControlsView : Component
                 Say("settings.controls.bound", new LocalizedArgument(ActionKey(button.Action)), ControlNames.Of(control));
                 break;
         }
+    }
+
+    void StopListening()
+    {
+        listening = null;
+        WaitingOverlay?.SetActive(false);
     }
 
     /// <summary>The localization key of an action's name.</summary>
