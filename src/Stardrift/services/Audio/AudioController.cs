@@ -52,13 +52,13 @@ public sealed class AudioController : Component
             [Sound.ShopButtonClick] = shopButtonClickClip,
         };
         Logic.StateTransitionStream().Subscribe(HandleStateTransition).AddTo(this);
-        PlayerSettings.Changed += ApplyVolume;
+        PlayerSettings.Changed += FollowSettings;
         ApplyVolumes();
     }
 
-    protected override void OnDestroy() => PlayerSettings.Changed -= ApplyVolume;
+    protected override void OnDestroy() => PlayerSettings.Changed -= FollowSettings;
 
-    void ApplyVolume(Setting setting)
+    void FollowSettings(Setting setting)
     {
         if (setting is Setting.MusicVolume or Setting.MusicMuted or Setting.EffectsVolume or Setting.VoiceVolume) ApplyVolumes();
     }
