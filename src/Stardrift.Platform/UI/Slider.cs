@@ -8,7 +8,7 @@ namespace Stardrift.Platform.UI;
 /// <see cref="StepSize"/> (what the arrow keys or the d-pad do to a focused slider). <see cref="Fill"/> stretches from
 /// the track's left edge to the value and <see cref="Handle"/> stands at the value. Values are clamped to
 /// <see cref="MinValue"/>..<see cref="MaxValue"/> and rounded when <see cref="WholeNumbers"/> is set.</summary>
-public sealed class Slider : Selectable, IDragHandler
+public sealed partial class Slider : Selectable, IDragHandler
 {
     float minValue, maxValue = 1f, value;
     bool dragging;

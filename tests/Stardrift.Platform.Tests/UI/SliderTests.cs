@@ -74,4 +74,29 @@ public class SliderTests
         world.Release();
         Assert.Equal(90, slider.Value);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_focused_slider_steps_with_left_and_right_and_lets_up_and_down_move_the_focus(bool pad)
+    {
+        Slider slider = null!;
+        using var f = new FocusFixture(pad, f =>
+        {
+            f.Button("Above", new Vector2(500, 700));
+            slider = f.Ui.Panel("Volume", null, new Vector2(500, 500), new Vector2(600, 40)).GameObject.AddComponent<Slider>();
+            slider.MaxValue = 100;
+            slider.WholeNumbers = true;
+            slider.StepSize = 5;
+            slider.SetValueWithoutNotify(50);
+        });
+        f.Ui.Ui.Focus(slider);
+        f.Move(MoveDirection.Down); // the first press only shows the ring
+        f.Move(MoveDirection.Right);
+        f.Move(MoveDirection.Right);
+        f.Move(MoveDirection.Left);
+        Assert.Equal((55f, "Volume"), (slider.Value, f.Focused));
+        f.Move(MoveDirection.Up);
+        Assert.Equal("Above", f.Focused);
+    }
 }

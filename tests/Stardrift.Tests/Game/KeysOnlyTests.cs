@@ -1,6 +1,7 @@
 using Stardrift.Core;
 using Stardrift.Services;
 using Stardrift.Tests.Core;
+using Stardrift.Tests.Settings;
 using Stardrift.UI;
 
 namespace Stardrift.Tests.Game;
@@ -24,6 +25,7 @@ public class KeysOnlyTests
             case "shop": k.GoTo("ShopButton"); break;
             case "privacy": k.GoTo("PrivacyButton"); break;
             case "planets" or "pause" or "failed" or "completed": k.GoTo("StartButton"); break;
+            case "settings": k.GoTo("SettingsButton"); break;
         }
         if (screen is "pause" or "failed" or "completed")
         {
@@ -46,13 +48,15 @@ public class KeysOnlyTests
         var cards = Enumerable.Repeat("ItemTemplate", 13);
         (string, string[])[] screens =
         [
-            ("splash", ["ClassicButton", "PlayButton"]),
-            ("cabin", ["DailyGiftButton", "DailyItemsGiftButton", "GiftsButton", "PrivacyButton", "ShopButton", "StartButton", "Toggle"]),
+            ("splash", ["ClassicButton", "PlayButton", "SettingsButton"]),
+            ("cabin", ["DailyGiftButton", "DailyItemsGiftButton", "GiftsButton", "PrivacyButton", "SettingsButton", "ShopButton", "StartButton", "Toggle"]),
             ("gifts", ["CloseButton", "CollectButton"]),
             ("shop", ["BackButton", "Tab_Base", "Tab_NY2020Event", .. cards]),
             ("privacy", ["AcceptButton", "BackButton"]),
             ("planets", ["BackButton", "Globe"]), // and a globe for every shipped planet
-            ("pause", ["ExitLevel", "Resume", "Toggle"]),
+            ("pause", ["ExitLevel", "Resume", "SettingsButton", "Toggle"]),
+            // The sound page: the tabs, the three volumes, the music toggle and back.
+            ("settings", ["BackButton", "Slider", "Slider", "Slider", "Tab0", "Tab1", "Tab2", "Tab3", "Toggle"]),
             ("failed", ["ReviveButton", "RetryLevel"]),
             ("completed", ["ExitLevel", "NextLevel", "RetryLevel", "X2Button"]),
         ];
@@ -62,7 +66,8 @@ public class KeysOnlyTests
         // Every control with the keys; with the gamepad, one of each kind (a change of state, a dialog, a toggle, a card).
         foreach (var (screen, control) in effects.Keys) Activations.Add(screen, control, false);
         foreach (var (screen, control) in new[] { ("splash", "PlayButton"), ("cabin", "GiftsButton"), ("cabin", "Toggle"),
-            ("shop", "ItemTemplate"), ("gifts", "CollectButton"), ("pause", "Resume"), ("completed", "NextLevel") })
+            ("shop", "ItemTemplate"), ("gifts", "CollectButton"), ("pause", "Resume"), ("completed", "NextLevel"), ("pause", "SettingsButton"),
+            ("settings", "Tab3") })
             Activations.Add(screen, control, true);
     }
 
@@ -102,6 +107,12 @@ public class KeysOnlyTests
         [("pause", "Resume")] = k => k.State == GameState.Playing,
         [("pause", "ExitLevel")] = k => k.State == GameState.Cabin,
         [("pause", "Toggle")] = k => AudioController.IsMuted(),
+        [("pause", "SettingsButton")] = k => k.Game.Screen().IsOpen && k.State == GameState.Paused,
+        [("splash", "SettingsButton")] = k => k.Game.Screen().IsOpen,
+        [("cabin", "SettingsButton")] = k => k.Game.Screen().IsOpen,
+        [("settings", "Tab3")] = k => k.Game.Screen().Pages[3].ActiveSelf,
+        [("settings", "Toggle")] = k => AudioController.IsMuted(),
+        [("settings", "BackButton")] = k => !k.Game.Screen().IsOpen,
         [("failed", "RetryLevel")] = k => k.State == GameState.Playing,
         [("failed", "ReviveButton")] = k => k.Game.Sdk.Overlay is not null,
         [("completed", "NextLevel")] = k => k.State == GameState.Playing && k.Game.Find<Stardrift.Gameplay.GameUI>().levelLabel!.Value == "Level 2",
@@ -131,12 +142,14 @@ public class KeysOnlyTests
     [InlineData("planets", false)]
     [InlineData("pause", false)]
     [InlineData("completed", false)]
+    [InlineData("settings", false)]
     [InlineData("gifts", true)]
     [InlineData("shop", true)]
     [InlineData("privacy", true)]
     [InlineData("planets", true)]
     [InlineData("pause", true)]
     [InlineData("completed", true)]
+    [InlineData("settings", true)]
     public void Back_leaves_every_dialog(string screen, bool pad)
     {
         using var k = Returning(pad);
@@ -144,6 +157,7 @@ public class KeysOnlyTests
         k.Back();
         k.Game.Host.Step();
         if (screen == "gifts") Assert.False(k.Game.Find<CabinScreen>().GiftsUI!.GameObject.ActiveSelf);
+        else if (screen == "settings") Assert.Equal((false, GameState.Cabin), (k.Game.Screen().IsOpen, k.State));
         else Assert.Equal(screen == "pause" ? GameState.Playing : GameState.Cabin, k.State);
     }
 }

@@ -12,7 +12,7 @@ namespace Stardrift.Tests.Settings;
 [Collection(StaticStateCollection.Name)]
 public sealed class LanguageSwitchTests : IDisposable
 {
-    readonly GameFixture game = new(store: SettingsGame.PastTheShopTip());
+    readonly GameFixture game = new(from: SettingsGame.PastTheTips());
 
     public void Dispose() => game.Dispose();
 

@@ -20,7 +20,7 @@ public sealed class RebindingTests
     [Fact]
     public void A_rebound_key_steers_a_key_in_use_is_refused_and_the_defaults_come_back()
     {
-        using var game = new GameFixture(store: SettingsGame.PastTheShopTip());
+        using var game = new GameFixture(from: SettingsGame.PastTheTips());
         game.OpenSettings();
         game.Page(2);
         Assert.Equal("Up / W", Caption(game, "SteerUpKey"));

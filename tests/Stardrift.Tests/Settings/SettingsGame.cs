@@ -34,11 +34,13 @@ internal static class SettingsGame
         Assert.True(game.Screen().Pages[page].ActiveSelf);
     }
 
-    /// <summary>A store of a player past the shop's tip, so that it does not hold the shop.</summary>
-    public static MemorySettingsStore PastTheShopTip()
+    /// <summary>A store of a player past the shop's tip and the first level's steering tip, so that neither holds a
+    /// screen the test goes through.</summary>
+    public static MemorySettingsStore PastTheTips()
     {
         var store = new MemorySettingsStore();
         store.SetInt(TutorialStep.StoredKeyPrefix + "ShopFirstItem", 1);
+        store.SetInt(TutorialStep.StoredKeyPrefix + "Steering", 1);
         return store;
     }
 

@@ -18,8 +18,8 @@ public sealed class SettingsRoundTripTests
     [Fact]
     public void Settings_made_on_the_screen_are_stored_and_applied_before_the_first_frame_of_the_next_start()
     {
-        var store = SettingsGame.PastTheShopTip();
-        using (var first = new GameFixture(store: store))
+        var store = SettingsGame.PastTheTips();
+        using (var first = new GameFixture(from: store))
         {
             first.OpenSettings();
             PlayerSettings.MusicVolume = 50;
@@ -39,7 +39,7 @@ public sealed class SettingsRoundTripTests
             Assert.True(PlayerSettings.MusicMuted);
         }
 
-        using var next = new GameFixture(store: store); // one frame has run
+        using var next = new GameFixture(from: store); // one frame has run
         // Muted from its first moment: the theme never sounds for a frame.
         Assert.Equal("play main volume=0 loop=True", next.Host.Audio.Calls.First(c => c.StartsWith("play main")));
         Assert.Equal((50, true, 40, 30), (PlayerSettings.MusicVolume, PlayerSettings.MusicMuted, PlayerSettings.EffectsVolume, PlayerSettings.VoiceVolume));
@@ -74,7 +74,7 @@ public sealed class SettingsRoundTripTests
         store.SetString(PlayerSettings.LanguageKey, "Klingon");
         store.SetInt(PlayerSettings.TextSizeKey, 130);
         store.SetString(PlayerSettings.BindingKeyPrefix + GameActions.Pause, "Keyboard:NoSuchKey");
-        using var game = new GameFixture(store: store);
+        using var game = new GameFixture(from: store);
 
         Assert.Equal((100, 0, LanguageChoice.System, 100), (PlayerSettings.MusicVolume, PlayerSettings.EffectsVolume, PlayerSettings.Language, PlayerSettings.TextSize));
         Assert.Equal([InputBinding.Key(Keys.Escape), InputBinding.Key(Keys.P), InputBinding.Pad(PadButton.Start)], game.Engine.Input.Actions.BindingsOf(GameActions.Pause));

@@ -13,7 +13,7 @@ public sealed class SteeringAssistTests
     [Fact]
     public void Play_runs_at_three_quarters_while_the_assist_is_on_and_the_hud_marks_it()
     {
-        using var game = new GameFixture(store: SettingsGame.PastTheShopTip());
+        using var game = new GameFixture(from: SettingsGame.PastTheTips());
         game.Click("PlayButton");
         game.Click("CloseButton");
         game.Click("StartButton");

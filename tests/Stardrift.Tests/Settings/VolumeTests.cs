@@ -13,7 +13,7 @@ namespace Stardrift.Tests.Settings;
 [Collection(StaticStateCollection.Name)]
 public sealed class VolumeTests : IDisposable
 {
-    readonly GameFixture game = new(store: SettingsGame.PastTheShopTip());
+    readonly GameFixture game = new(from: SettingsGame.PastTheTips());
 
     public void Dispose() => game.Dispose();
 

@@ -44,6 +44,7 @@ public static class SettingsScreenBuilder
         ];
 
         screen.CloseButton = ui.Button("BackButton", panel, UiArt.ButtonGrey, BackSize, "ui.button.back", UiArt.Icon("back"));
+        screen.CloseButton.IsBackButton = true;
         screen.CloseButton.GameObject.RectTransform!.PlaceAt(Bottom, new Vector2(0, 30 + BackSize.Y / 2), BackSize);
         SettingsControlsBuilder.WaitingOverlay(ui, root.RectTransform!, screen);
         return screen;

@@ -1,4 +1,3 @@
-using Stardrift.Core;
 using Stardrift.Platform.Objects;
 using Stardrift.Platform.UI;
 using Stardrift.Services;
@@ -8,9 +7,10 @@ namespace Stardrift.UI;
 /// <summary>
 /// The settings overlay: a row of tabs (sound, language and display, controls, accessibility), each showing a page
 /// whose controls apply the moment they change. The gear buttons of the splash screen, the cabin and the pause menu
-/// open it (<see cref="SettingsButton"/>); its back button or the Back action (Escape, the gamepad's B) closes it,
-/// except while the controls page waits for a key to bind. It lies over every screen and takes the pointer while
-/// shown, and opens on the page it was left on.
+/// open it (<see cref="SettingsButton"/>); its back button closes it, and so does the Back action (Escape, the
+/// gamepad's B), which presses the front screen's back button, except while the controls page waits for a key to bind
+/// (its shade hides the button then). It lies over every screen and takes the pointer while shown, and opens on the
+/// page it was left on.
 /// </summary>
 public sealed class SettingsScreen : Component
 {
@@ -18,8 +18,6 @@ public sealed class SettingsScreen : Component
     public GameObject[] Pages = [];
     public Button? CloseButton;
     public ControlsView? Controls;
-
-    long openedFrame = -1;
 
     public bool IsOpen => GameObject.ActiveSelf;
 
@@ -48,7 +46,6 @@ public sealed class SettingsScreen : Component
     public void Open()
     {
         if (IsOpen) return;
-        openedFrame = Engine.Time.FrameCount;
         GameObject.SetActive(true);
         // Development-mode milestones, what a real-window test waits for.
         if (Engine.App.IsDevelopment) Engine.Log.Info("Settings opened");
@@ -67,10 +64,4 @@ public sealed class SettingsScreen : Component
         for (int i = 0; i < Pages.Length; i++) Pages[i].SetActive(i == page);
     }
 
-    protected override void Update()
-    {
-        // The press that opened the screen (Enter on a focused gear) is not the one that closes it.
-        if (Engine.Time.FrameCount == openedFrame || Controls is { IsListening: true }) return;
-        if (Engine.Input.Actions.Consume(GameActions.Back)) Close();
-    }
 }
