@@ -8,11 +8,10 @@ namespace Stardrift.Services;
 /// keyboard); the table may hold variants under the key with ".mouse", ".keyboard" or ".gamepad" appended, and the
 /// variant of the device used last is taken when there is one. An action's name in square brackets ("[Confirm]")
 /// becomes the controls bound to it on that device ("Enter / Space", "A"), named through the "control." keys of
-/// the table (a control without one keeps its own name), so a rebound key shows as it is.
+/// the table (<see cref="ControlNames"/>), so a rebound key shows as it is.
 /// </summary>
 public static class DeviceWords
 {
-    public const string ControlKeyPrefix = "control.";
     static readonly StringBuilder builder = new();
 
     public static string Suffix(InputKind device) => device switch
@@ -58,21 +57,8 @@ public static class DeviceWords
         return builder.ToString();
     }
 
-    static void AppendControls(IReadOnlyList<InputBinding> bindings, InputKind device)
-    {
-        bool any = false;
-        for (int i = 0; i < bindings.Count; i++)
-        {
-            if (!Fits(bindings[i], device)) continue;
-            if (any) builder.Append(" / ");
-            var name = bindings[i].ToString();
-            var key = ControlKeyPrefix + name;
-            var localized = LocalizationManager.Localize(key);
-            builder.Append(localized != key ? localized : name);
-            any = true;
-        }
-        if (!any) builder.Append('-'); // nothing bound on this device: the text says so rather than leaving a hole
-    }
+    static void AppendControls(IReadOnlyList<InputBinding> bindings, InputKind device) =>
+        builder.Append(ControlNames.Of(bindings, binding => Fits(binding, device)));
 
     /// <summary>The gamepad's own controls for the gamepad; the keys for the keyboard and the mouse alike.</summary>
     static bool Fits(InputBinding binding, InputKind device) => device == InputKind.Gamepad

@@ -143,6 +143,6 @@ public sealed class ControlsView : Component
     {
         var actions = Engine.Input.Actions;
         foreach (var button in Buttons)
-            if (button != listening) button.Show(ControlNames.Of(actions.BindingsOf(button.Action), button.Device));
+            if (button != listening) button.Show(ControlNames.Of(actions.BindingsOf(button.Action), b => b.Device == button.Device));
     }
 }

@@ -49,7 +49,7 @@ public static class Rebinding
     }
 
     /// <summary>The action's controls of one device, in their order.</summary>
-    public static IEnumerable<InputBinding> SameDeviceControls(IReadOnlyList<InputBinding> bindings, InputDevice device) =>
+    static IEnumerable<InputBinding> SameDeviceControls(IReadOnlyList<InputBinding> bindings, InputDevice device) =>
         bindings.Where(b => b.Device == device);
 
     static bool MayShare(string a, string b) =>
