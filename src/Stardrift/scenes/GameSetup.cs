@@ -29,7 +29,6 @@ public static class GameSetup
     public static void PreloadWhileTheWindowOpens(Engine engine) =>
         engine.Resources.Preload(static loader => loader.LoadForgiving<Core.GameSettings>(Core.Definitions.GameSettingsPath, out _));
 
-
     /// <summary>The kinds of the game's stored keys (the player's state and settings), for the settings store the
     /// executable opens.</summary>
     public static SettingsSchema StoredKinds() => Services.PlayerSettings.StoredKinds(Core.Logic.StoredKinds());
