@@ -21,6 +21,9 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
 
     readonly UiArt art = new(resources);
 
+    /// <summary>How far a label may shrink to fit its box.</summary>
+    public const float SmallestTextScale = 0.6f;
+
     public FontAsset Font => font;
     public ResourceLoader Resources => resources;
 
@@ -71,7 +74,8 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
         Image(Element(name, parent, anchor, position, new Vector2(size, size)), spritePath);
 
     /// <summary>A label showing <paramref name="value"/> as it is, in the font of the current language (its
-    /// <see cref="FontChanger"/> follows every language switch, as the font table says).</summary>
+    /// <see cref="FontChanger"/> follows every language switch, as the font table says). A text that a language or
+    /// its font makes too wide for the box is drawn smaller, down to <see cref="SmallestTextScale"/> of its size.</summary>
     public Text Label(RectTransform element, string value, float fontSize, UiAlignment alignment = UiAlignment.MiddleCenter, Color? color = null)
     {
         var text = element.GameObject.AddComponent<Text>();
@@ -80,6 +84,7 @@ public sealed class UiFactory(ResourceLoader resources, FontAsset font)
         text.Alignment = alignment;
         text.Color = color ?? TextColor;
         text.Value = value;
+        text.MinFontSize = fontSize * SmallestTextScale;
         element.GameObject.AddComponent<FontChanger>();
         return text;
     }

@@ -65,7 +65,45 @@ public class ScreenLayoutTests(ITestOutputHelper output)
         new("classic level", ["PauseBtn", "SoundOffBtn"], ToClassicLevel),
         new("classic pause menu", ["ResumeBtn", "ExitBtn", "RestartBtn"], f => { ToClassicLevel(f); f.Click("PauseBtn"); }),
         new("classic game over", [], f => { ToClassicLevel(f); f.Host.StepUntil(() => f.Engine.Time.TimeScale == 0f, 1200); }),
+        new("settings, sound", ["Tab0", "Tab1", "Tab2", "Tab3", "Slider", "Toggle", "BackButton"], f => ToSettings(f, 0), GameFixture.ReturningPlayer),
+        new("settings, language and display", ["Language0", "Language1", "Language2", "Display0", "Display1", "BackButton"],
+            f => ToSettings(f, 1), GameFixture.ReturningPlayer),
+        new("settings, controls", ["SteerUpKey", "SteerUpPad", "BackKey", "BackPad", "RestoreDefaults", "BackButton"], f => ToSettings(f, 2),
+            GameFixture.ReturningPlayer),
+        new("settings, controls with a key refused", ["SteerDownKey", "RestoreDefaults", "BackButton"], f =>
+        {
+            ToSettings(f, 2);
+            f.Click("SteerDownKey");
+            f.Host.Tap(Microsoft.Xna.Framework.Input.Keys.Space);
+        }, GameFixture.ReturningPlayer),
+        new("settings, accessibility", ["ReducedMotionSwitch", "TextSize0", "TextSize2", "SteeringAssistSwitch", "BackButton"],
+            f => ToSettings(f, 3), GameFixture.ReturningPlayer),
+        new("settings over the pause menu", ["Tab0", "Slider", "BackButton"], f =>
+        {
+            f.ToLevel();
+            Logic.SendEvent(UserEvent.Pause);
+            f.Click("SettingsButton");
+        }, GameFixture.ReturningPlayer),
+        // The largest text size: every label grows only as far as its box holds it.
+        new("cabin at 150 % text", ["ShopButton", "GiftsButton", "StartButton", "Toggle"], f => f.ToCabin(), LargestText),
+        new("privacy at 150 % text", ["BackButton", "AcceptButton"], f => { f.ToCabin(); f.Click("PrivacyButton"); }, LargestText),
+        new("pause menu at 150 % text", ["Resume", "ExitLevel", "Toggle"], f => { f.ToLevel(); Logic.SendEvent(UserEvent.Pause); }, LargestText),
+        new("settings, accessibility at 150 % text", ["ReducedMotionSwitch", "TextSize2", "BackButton"], f => ToSettings(f, 3), LargestText),
+        new("settings, controls at 150 % text", ["SteerUpKey", "RestoreDefaults", "BackButton"], f => ToSettings(f, 2), LargestText),
     ];
+
+    static void ToSettings(GameFixture f, int page)
+    {
+        f.ToCabin();
+        f.Click("SettingsButton");
+        f.Click("Tab" + page);
+    }
+
+    static void LargestText(MemorySettingsStore store)
+    {
+        GameFixture.ReturningPlayer(store);
+        store.SetInt(Stardrift.Services.PlayerSettings.TextSizeKey, 150);
+    }
 
     public static IEnumerable<object[]> Cases() =>
         from screen in Screens from language in new[] { "English", "Russian" } select new object[] { screen.Name, language };

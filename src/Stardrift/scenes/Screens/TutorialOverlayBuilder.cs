@@ -79,6 +79,7 @@ public static class TutorialOverlayBuilder
         text.FontSize = FontSize;
         text.Color = TextColor;
         text.Alignment = UiAlignment.MiddleCenter;
+        text.MinFontSize = FontSize * UiFactory.SmallestTextScale;
         text.GameObject.AddComponent<FontChanger>();
         Inset(text.RectTransform, TextInset);
 
