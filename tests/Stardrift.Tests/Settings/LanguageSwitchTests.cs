@@ -1,4 +1,5 @@
 using Stardrift.Core;
+using Stardrift.Platform.Notifications;
 using Stardrift.Platform.UI;
 using Stardrift.Services;
 using Stardrift.Tests.Core;
@@ -84,5 +85,18 @@ public sealed class LanguageSwitchTests : IDisposable
         seen += CheckShownLabels("English", "pause, after the switch back");
         Assert.True(seen > 80, $"only {seen} labels were looked at");
         Assert.Empty(game.Log.Errors);
+    }
+
+    [Fact]
+    public void The_gift_reminder_left_behind_after_a_switch_speaks_the_new_language()
+    {
+        Logic.CollectDailyItemsGift(); // the next items gift is a day away
+        game.OpenSettings();
+        Switch("2");
+        game.Engine.App.SetFocus(false); // the player leaves the game
+
+        var reminder = game.Engine.RequireSystem<DesktopNotifications>().GetNotification((int)NotificationId.DailyReward)!;
+        Assert.Equal(("Ежедневный подарок готов!", LocalizationManager.Dictionary["Russian"]["notification.DailyReward.text"]),
+            (reminder.Title, reminder.Text));
     }
 }
